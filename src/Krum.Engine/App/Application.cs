@@ -1,0 +1,32 @@
+namespace Krum.Engine;
+
+/// <summary>What the game asks of the application around it.</summary>
+public interface IApplicationHost
+{
+    string DataDirectory { get; }
+    string Version { get; }
+    int TargetFrameRate { get; set; }
+    void OpenUrl(string url);
+    void Quit();
+    /// <summary>Writes a PNG of the screen after the frame is drawn; a relative path lands in the data folder.</summary>
+    void CaptureScreenshot(string path);
+}
+
+/// <summary>Application services without a window: requests are recorded, nothing is shown.</summary>
+public sealed class HeadlessApplication(string dataDirectory, string version) : IApplicationHost
+{
+    public string DataDirectory { get; } = dataDirectory;
+    public string Version { get; } = version;
+    public int TargetFrameRate { get; set; } = -1;
+    public List<string> OpenedUrls { get; } = new();
+    public List<string> Screenshots { get; } = new();
+    public bool QuitRequested { get; private set; }
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public void Quit() => QuitRequested = true;
+
+    public void CaptureScreenshot(string path)
+    {
+        var full = Path.IsPathRooted(path) ? path : Path.Combine(DataDirectory, path);
+        Screenshots.Add(full);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Krum.Engine;
+
+/// <summary>
+/// The log: every line is kept in memory, appended to a file in the data folder (cut back to its newer
+/// half when it grows past the limit) and, when asked, echoed to standard output.
+/// </summary>
+public sealed class Log : IDisposable
+{
+    public const long DefaultMaxFileBytes = 1 << 20;
+    private readonly List<string> _lines = new();
+    private readonly string? _path;
+    private readonly long _maxBytes;
+    private readonly bool _echo;
+    private StreamWriter? _writer;
+
+    public Log(string? filePath = null, bool echoToConsole = false, long maxFileBytes = DefaultMaxFileBytes)
+    {
+        _path = filePath;
+        _echo = echoToConsole;
+        _maxBytes = maxFileBytes;
+    }
+
+    public IReadOnlyList<string> Lines => _lines;
+    public event Action<string>? LineWritten;
+
+    public void Write(string line)
+    {
+        _lines.Add(line);
+        if (_echo) Console.WriteLine(line);
+        LineWritten?.Invoke(line);
+        if (_path == null) return;
+        try
+        {
+            _writer ??= OpenWriter(_path);
+            _writer.WriteLine(line);
+            _writer.Flush();
+            if (_writer.BaseStream.Length > _maxBytes) Trim();
+        }
+        catch (IOException) { /* a full disk must not stop the game */ }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    private static StreamWriter OpenWriter(string path) =>
+        new(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = false };
+
+    private void Trim()
+    {
+        _writer!.Dispose();
+        _writer = null;
+        var text = File.ReadAllText(_path!);
+        var keepFrom = text.IndexOf('\n', text.Length / 2);
+        File.WriteAllText(_path!, keepFrom < 0 ? "" : text[(keepFrom + 1)..]);
+    }
+
+    public void Dispose() { _writer?.Dispose(); _writer = null; }
+}

@@ -1,0 +1,191 @@
+namespace Krum.Engine;
+
+/// <summary>
+/// Runs the component callbacks in the order documented on <see cref="Component"/>, and keeps the
+/// per-frame list. Activation while a scene or a template is being built is suspended, so a builder
+/// can wire references between objects before any of them is created; <see cref="EndSuspend"/> then
+/// activates the new trees in creation order.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly World _world;
+    private readonly List<Component> _perFrame = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<SceneObject> _pendingDestroy = new();
+    private readonly List<SceneObject> _suspendedObjects = new();
+    private int _suspend;
+    private long _nextOrder;
+    private int _removedSinceCompact;
+
+    public Lifecycle(World world) => _world = world;
+
+    public int PerFrameCount => _perFrame.Count;
+    public bool IsSuspended => _suspend > 0;
+
+    public void BeginSuspend() => _suspend++;
+
+    public void EndSuspend()
+    {
+        if (--_suspend > 0) return;
+        var created = _suspendedObjects.ToArray();
+        _suspendedObjects.Clear();
+        var tops = created.Where(o => o.Parent is not { PendingActivation: true }).ToArray();
+        foreach (var o in created) o.PendingActivation = false;
+        foreach (var top in tops)
+            if (!top.IsDestroyed && top.ActiveInHierarchy) Activate(top);
+    }
+
+    public void ObjectCreated(SceneObject obj)
+    {
+        if (_suspend == 0) return;
+        obj.PendingActivation = true;
+        _suspendedObjects.Add(obj);
+    }
+
+    private static bool IsPending(SceneObject obj)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            if (o.PendingActivation) return true;
+        return false;
+    }
+
+    public void ComponentAdded(Component c)
+    {
+        if (IsPending(c.Object)) return;
+        if (c.Object.ActiveInHierarchy) CreateAndShow(c);
+    }
+
+    public void HierarchyActivityChanged(SceneObject obj, bool active)
+    {
+        if (IsPending(obj)) return;
+        if (active) Activate(obj); else Deactivate(obj);
+    }
+
+    private void Activate(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        // Copy: a callback may add components or children to this object.
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (c.WasDestroyed || !obj.ActiveInHierarchy) continue;
+            CreateAndShow(c);
+        }
+        foreach (var child in obj.Children.ToArray())
+            if (child.ActiveSelf) Activate(child);
+    }
+
+    private void CreateAndShow(Component c)
+    {
+        if (!c.WasCreated)
+        {
+            c.WasCreated = true;
+            c.Order = _nextOrder++;
+            if (c.WantsPerFrame) _perFrame.Add(c);
+            _pendingStart.Add(c);
+            c.Created();
+            if (!c.IsActive || c.WasDestroyed) return;
+        }
+        c.Shown();
+    }
+
+    private void Deactivate(SceneObject obj)
+    {
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (!c.WasCreated || c.WasDestroyed) continue;
+            c.StopAllRoutines();
+            c.Hidden();
+        }
+        foreach (var child in obj.Children.ToArray())
+            if (child.ActiveSelf) Deactivate(child);
+    }
+
+    /// <summary>Runs pending first-active calls, then every active component's per-frame call, in creation order.</summary>
+    public void RunFrame()
+    {
+        if (_pendingStart.Count > 0)
+        {
+            var starting = _pendingStart.ToArray();
+            _pendingStart.Clear();
+            foreach (var c in starting)
+            {
+                if (c.WasDestroyed) continue;
+                if (!c.IsActive) { _pendingStart.Add(c); continue; }
+                c.WasStarted = true;
+                c.FirstActive();
+            }
+        }
+        int count = _perFrame.Count; // components created during this pass start next frame
+        for (int i = 0; i < count; i++)
+        {
+            var c = _perFrame[i];
+            if (c.WasDestroyed || !c.WasStarted || !c.IsActive) continue;
+            c.PerFrame();
+        }
+    }
+
+    public void ForEachActive(Action<Component> call)
+    {
+        foreach (var c in _perFrame.ToArray())
+            if (!c.WasDestroyed && c.IsActive) call(c);
+        foreach (var c in _pendingStart.ToArray())
+            if (!c.WasDestroyed && c.IsActive && !c.WantsPerFrame) call(c);
+    }
+
+    public void ForEachActiveComponent(Action<Component> call)
+    {
+        foreach (var root in _world.RootsSnapshot())
+            Walk(root, call);
+
+        static void Walk(SceneObject o, Action<Component> call)
+        {
+            if (!o.ActiveInHierarchy) return;
+            foreach (var c in o.Components.ToArray()) if (c.WasCreated && !c.WasDestroyed) call(c);
+            foreach (var child in o.Children.ToArray()) Walk(child, call);
+        }
+    }
+
+    public void DestroyLater(SceneObject obj)
+    {
+        if (!obj.IsDestroyed && !_pendingDestroy.Contains(obj)) _pendingDestroy.Add(obj);
+    }
+
+    public void FlushDestroys()
+    {
+        while (_pendingDestroy.Count > 0)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var o in batch) DestroyNow(o);
+        }
+    }
+
+    public void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        bool wasActive = obj.ActiveInHierarchy;
+        foreach (var child in obj.Children.ToArray()) DestroyNow(child);
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (c.WasDestroyed) continue;
+            c.StopAllRoutines();
+            if (c.WasCreated)
+            {
+                if (wasActive) c.Hidden();
+                c.Destroyed();
+            }
+            c.WasDestroyed = true;
+            _removedSinceCompact++;
+        }
+        obj.IsDestroyed = true;
+        if (obj.Parent != null) obj.Parent.DetachChild(obj);
+        else _world.RemoveRoot(obj);
+    }
+
+    public void Compact()
+    {
+        if (_removedSinceCompact == 0) return;
+        _perFrame.RemoveAll(c => c.WasDestroyed);
+        _removedSinceCompact = 0;
+    }
+}
