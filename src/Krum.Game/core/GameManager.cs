@@ -6,4 +6,16 @@ namespace Krum;
 public partial class GameManager : GameData
 {
     public List<SceneObject> listPanelsOpen = new();
+
+    /// <summary>Loads the office scene that <c>indexScene</c> names.</summary>
+    public void CheckRightScene()
+    {
+        // Filled in with the scene loader.
+    }
+
+    /// <summary>Catches the restart countdown up with the time away.</summary>
+    public void UpdateTimeRemainRestart()
+    {
+        // Filled in with the company restart.
+    }
 }
