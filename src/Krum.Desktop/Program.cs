@@ -1,0 +1,6 @@
+namespace Krum.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}
