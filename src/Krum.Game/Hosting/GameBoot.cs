@@ -38,7 +38,15 @@ public static class GameBoot
         return world;
     }
 
+    /// <summary>
+    /// Takes the exclusive lock on a data folder for the life of the returned handle, so two copies of the
+    /// game never write the same saves. Throws <see cref="DataFolderInUseException"/> when another copy holds it.
+    /// </summary>
+    public static IDisposable? LockDataFolder(string dataDirectory) => DataFolderGuard.Acquire(dataDirectory);
+
     /// <summary>The live manager, if the studio scene is loaded.</summary>
     public static GameManager? FindManager(World world) =>
         world.FindAny("GameManager")?.GetComponent<GameManager>();
 }
+
+public sealed class DataFolderInUseException(string message) : Exception(message);

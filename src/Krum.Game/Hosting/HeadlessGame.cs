@@ -35,7 +35,7 @@ public sealed class HeadlessGame : IDisposable
         options.Configure?.Invoke(settings);
         if (settings.Validate() is { } problem) throw new ArgumentException($"Settings out of range: {problem}");
         Directory.CreateDirectory(options.DataDirectory);
-        var folderLock = DataFolderGuard.Acquire(options.DataDirectory);
+        var folderLock = GameBoot.LockDataFolder(options.DataDirectory);
         var clock = new ManualClock(options.Start);
         var log = new Log(Path.Combine(options.DataDirectory, GameBoot.LogFileName));
         var app = new HeadlessApplication(options.DataDirectory, settings.VersionText);
