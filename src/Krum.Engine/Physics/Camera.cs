@@ -16,13 +16,13 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
     }
 }
 
-/// <summary>A perspective camera at its object's position, looking at <see cref="Target"/>.</summary>
+/// <summary>A perspective camera at its object's position, looking along a fixed direction (moving it pans).</summary>
 public sealed class Camera : Component
 {
     public float FieldOfViewDegrees { get; set; } = 45f;
     public float Near { get; set; } = 0.1f;
     public float Far { get; set; } = 200f;
-    public Vector3 Target { get; set; } = Vector3.Zero;
+    public Vector3 Direction { get; set; } = -Vector3.UnitZ;
     public Vector3 Up { get; set; } = Vector3.UnitY;
     public Color Background { get; set; } = Color.FromHex("#F4F1EA");
 
@@ -31,6 +31,10 @@ public sealed class Camera : Component
     protected internal override void Destroyed() { if (World.MainCamera == this) World.MainCamera = null; }
 
     public Vector3 Position => Object.Transform.Position;
+    public Vector3 Target => Position + Direction;
+
+    /// <summary>Points the camera at a world point from where it stands now.</summary>
+    public void LookAt(Vector3 point) => Direction = Vector3.Normalize(point - Position);
 
     public Matrix4x4 View => Matrix4x4.CreateLookAt(Position, Target, Up);
 

@@ -6,6 +6,20 @@ namespace Krum;
 public partial class GameManager : GameData
 {
     public List<SceneObject> listPanelsOpen = new();
+    public DesksManager? desksManager;
+
+    /// <summary>Called by the loader once a new office has settled.</summary>
+    internal void ConnectOffice(DesksManager? desks)
+    {
+        desksManager = desks;
+        methodHire = HireStaff.Inizialize;
+    }
+
+    /// <summary>Destroys the central objects before the loader restarts from scene 0.</summary>
+    public void DestroyOnRestart()
+    {
+        World.DestroyNow(Object);
+    }
 
     /// <summary>Loads the office scene that <c>indexScene</c> names.</summary>
     public void CheckRightScene()

@@ -1,0 +1,52 @@
+using Krum.Engine;
+using Krum.Scenes;
+
+namespace Krum.Hosting;
+
+/// <summary>Everything a host hands the game when it starts one.</summary>
+public sealed record GameServices
+{
+    public required GameSettings Settings { get; init; }
+    public required IApplicationHost App { get; init; }
+    public required IClock Clock { get; init; }
+    public required IRandomSource Random { get; init; }
+    public required Log Log { get; init; }
+    public int ScreenWidth { get; init; } = 1280;
+    public int ScreenHeight { get; init; } = 720;
+}
+
+/// <summary>The one way to start the game, shared by the window, the headless host and the benchmarks.</summary>
+public static class GameBoot
+{
+    public const string LogFileName = "KRUM_Log.txt";
+
+    /// <summary>Creates the world with scenes 0 to 3 and loads scene 0, whose loader then loads the studio.</summary>
+    public static World Start(GameServices services)
+    {
+        var world = new World(new WorldOptions
+        {
+            Clock = services.Clock,
+            Random = services.Random,
+            App = services.App,
+            Log = services.Log,
+            Scenes = GameScenes.Create(services.Settings),
+            ScreenWidth = services.ScreenWidth,
+            ScreenHeight = services.ScreenHeight,
+        });
+        world.Log.Write($"Krum {services.App.Version} starting; data folder {services.App.DataDirectory}");
+        world.Scenes.Load(0);
+        return world;
+    }
+
+    /// <summary>
+    /// Takes the exclusive lock on a data folder for the life of the returned handle, so two copies of the
+    /// game never write the same saves. Throws <see cref="DataFolderInUseException"/> when another copy holds it.
+    /// </summary>
+    public static IDisposable? LockDataFolder(string dataDirectory) => DataFolderGuard.Acquire(dataDirectory);
+
+    /// <summary>The live manager, if the studio scene is loaded.</summary>
+    public static GameManager? FindManager(World world) =>
+        world.FindAny("GameManager")?.GetComponent<GameManager>();
+}
+
+public sealed class DataFolderInUseException(string message) : Exception(message);

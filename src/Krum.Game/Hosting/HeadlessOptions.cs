@@ -1,0 +1,13 @@
+namespace Krum.Hosting;
+
+public sealed record HeadlessOptions
+{
+    /// <summary>The persistent data folder.</summary>
+    public required string DataDirectory { get; init; }
+    /// <summary>Seed of the one random source.</summary>
+    public int Seed { get; init; } = 1;
+    /// <summary>Local date and time at boot.</summary>
+    public DateTime Start { get; init; } = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
+    /// <summary>Adjusts the settings before boot.</summary>
+    public Action<GameSettings>? Configure { get; init; }
+}

@@ -1,0 +1,28 @@
+using Krum.Engine;
+
+namespace Krum;
+
+/// <summary>The shared number and time formatting, on every component, with the suffix table of the state record.</summary>
+public abstract partial class GameReferences
+{
+    public double[] ReadbleStatsAndIndex(double amount) =>
+        TextFormat.ReadbleStatsAndIndex(amount, gameManager.MAX_NUM_SIZE, gameManager.LARGE_NUM_NAME.Length);
+
+    public void UpdateTextValue(double amount, Label label, bool withComma, string before, string after) =>
+        TextFormat.UpdateTextValue(amount, label, withComma, before, after, gameManager.LARGE_NUM_NAME, gameManager.MAX_NUM_SIZE);
+
+    public void UpdateTextTimeScale(double seconds, Label label, bool withComma, string before, string after) =>
+        TextFormat.UpdateTextTimeScale(seconds, label, withComma, before, after);
+
+    /// <summary>The text <see cref="UpdateTextValue"/> writes, for texts that are not a whole label.</summary>
+    public string TextValue(double amount, bool withComma, string before, string after) =>
+        TextFormat.ValueText(amount, withComma, before, after, gameManager.LARGE_NUM_NAME, gameManager.MAX_NUM_SIZE);
+
+    /// <summary>The text <see cref="UpdateTextTimeScale"/> writes, for texts that are not a whole label.</summary>
+    public string TextTimeScale(double seconds, bool withComma, string before, string after) =>
+        TextFormat.TimeText(seconds, withComma, before, after);
+
+    public Color TypeColorTextCombination(TypeToGenre value) => TextFormat.TypeColorTextCombination(value);
+
+    public Color ThemesColorTextCombination(ThemesToGenre value) => TextFormat.ThemesColorTextCombination(value);
+}

@@ -1,0 +1,95 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Krum;
+
+/// <summary>
+/// The values the game's rules leave to the build: timers, addresses, service identifiers and
+/// developer extras. One record, read from a JSON file (property names as below, any subset) and
+/// checked as a whole before use.
+/// </summary>
+public sealed class GameSettings
+{
+    /// <summary>Release number written into every save; the loader reads all members only from 10 on.</summary>
+    public int ReleaseVersionNum { get; set; } = 10;
+    /// <summary>Version text shown in the settings panel.</summary>
+    public string VersionText { get; set; } = "1.0.0";
+    /// <summary>Saving allowed at all (local and cloud).</summary>
+    public bool CanGameSave { get; set; } = true;
+    /// <summary>Seconds of play between automatic local saves.</summary>
+    public float AutoSaveTime { get; set; } = 30f;
+    /// <summary>Seconds of play between automatic cloud saves.</summary>
+    public float AutoCloudSaveTime { get; set; } = 300f;
+    /// <summary>Seconds of play before the first review request.</summary>
+    public float TimerReview { get; set; } = 1800f;
+    /// <summary>Extra money per tap of the player (a developer setting; 0 in a release).</summary>
+    public double DeveloperMoneyPlayerPlus { get; set; }
+    /// <summary>Extra money per improvement payout (a developer setting; 0 in a release).</summary>
+    public double DeveloperMoneyStaffPlus { get; set; }
+    /// <summary>Store the build is published in: "GooglePlay" or "AppStore".</summary>
+    public string AndroidStore { get; set; } = "GooglePlay";
+    public string GoogleStoreLink { get; set; } = "https://play.google.com/store/apps/details?id=com.krum.studio";
+    public string AppleStoreLink { get; set; } = "https://apps.apple.com/app/krum-studio/id0000000000";
+    public string PrivacyPolicyLink { get; set; } = "https://krum.studio/privacy";
+    /// <summary>Range in seconds between two commission offers.</summary>
+    public float MinTimeNewCommi { get; set; } = 60f;
+    public float MaxTimeNewCommi { get; set; } = 180f;
+    /// <summary>Percentage bound of the diamond reward of a commission.</summary>
+    public float LimitPercentageComDiamReward { get; set; } = 20f;
+    /// <summary>Range in seconds before a released game faces its crack test.</summary>
+    public float MinTimerCrackGame { get; set; } = 30f;
+    public float MaxTimerCrackGame { get; set; } = 90f;
+    /// <summary>Advertising unit and application of the rewarded-video service.</summary>
+    public string AdUnitId { get; set; } = "krum-rewarded-video";
+    public string AdAppId { get; set; } = "krum-desktop";
+    /// <summary>Name of the cloud saved game and the game-services identifiers.</summary>
+    public string CloudSaveName { get; set; } = "KRUM_Cloud";
+    public string LeaderboardMostCopies { get; set; } = "leaderboard_most_copies";
+    public string LeaderboardFiveStars { get; set; } = "leaderboard_exceptional_games";
+    public string[] AchievementIds { get; set; } = Enumerable.Range(0, 23).Select(i => $"achievement_{i:00}").ToArray();
+
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    /// <summary>Reads a settings file over the defaults; throws <see cref="SettingsException"/> with one clear line.</summary>
+    public static GameSettings FromFile(string path)
+    {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        { throw new SettingsException($"cannot read settings file {path}: {e.Message}"); }
+        GameSettings? settings;
+        try { settings = JsonSerializer.Deserialize<GameSettings>(text, JsonOptions); }
+        catch (JsonException e) { throw new SettingsException($"settings file {path} does not parse: {e.Message}"); }
+        if (settings == null) throw new SettingsException($"settings file {path} holds no settings object");
+        if (settings.Validate() is { } problem) throw new SettingsException($"settings file {path}: {problem}");
+        return settings;
+    }
+
+    /// <summary>The first value out of range, or null when every value can be used.</summary>
+    public string? Validate()
+    {
+        if (ReleaseVersionNum < 10) return $"ReleaseVersionNum must be 10 or more (is {ReleaseVersionNum})";
+        if (!(AutoSaveTime > 0)) return "AutoSaveTime must be above 0 seconds";
+        if (!(AutoCloudSaveTime > 0)) return "AutoCloudSaveTime must be above 0 seconds";
+        if (!(TimerReview >= 0)) return "TimerReview must be 0 or more seconds";
+        if (DeveloperMoneyPlayerPlus < 0 || DeveloperMoneyStaffPlus < 0 || !double.IsFinite(DeveloperMoneyPlayerPlus) || !double.IsFinite(DeveloperMoneyStaffPlus))
+            return "developer extras must be finite and 0 or more";
+        if (AndroidStore is not ("GooglePlay" or "AppStore")) return $"AndroidStore must be \"GooglePlay\" or \"AppStore\" (is \"{AndroidStore}\")";
+        if (!(MinTimeNewCommi > 0) || !(MaxTimeNewCommi >= MinTimeNewCommi)) return "commission times need 0 < MinTimeNewCommi <= MaxTimeNewCommi";
+        if (!(LimitPercentageComDiamReward >= 0) || LimitPercentageComDiamReward > 100) return "LimitPercentageComDiamReward must be within 0..100";
+        if (!(MinTimerCrackGame > 0) || !(MaxTimerCrackGame >= MinTimerCrackGame)) return "crack timers need 0 < MinTimerCrackGame <= MaxTimerCrackGame";
+        foreach (var (name, url) in new[] { ("GoogleStoreLink", GoogleStoreLink), ("AppleStoreLink", AppleStoreLink), ("PrivacyPolicyLink", PrivacyPolicyLink) })
+            if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("https" or "http"))
+                return $"{name} must be an http(s) address";
+        if (AchievementIds is not { Length: 23 } || AchievementIds.Any(string.IsNullOrWhiteSpace)) return "AchievementIds must hold 23 identifiers";
+        if (string.IsNullOrWhiteSpace(CloudSaveName)) return "CloudSaveName must not be empty";
+        return null;
+    }
+}
+
+public sealed class SettingsException(string message) : Exception(message);

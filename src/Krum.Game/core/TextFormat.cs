@@ -1,0 +1,172 @@
+using System.Globalization;
+using Krum.Engine;
+
+namespace Krum;
+
+/// <summary>
+/// The game's look of numbers and durations: whole numbers below one million, then a value with a
+/// large-number suffix ("2.5Ml"), "∞" past the last suffix; durations as "1d 2h 3m 4s".
+/// Each call allocates the result text and, for amounts, the two-entry pair; nothing else.
+/// </summary>
+public static class TextFormat
+{
+    private const string Infinity = "∞";
+
+    /// <summary>
+    /// Splits an amount into the scaled value (entry <see cref="LargeNum.Amount"/>) and the suffix index
+    /// (entry <see cref="LargeNum.Index"/>): −1 for no suffix, 0 … suffixCount − 1, or −2 past the last suffix.
+    /// </summary>
+    public static double[] ReadbleStatsAndIndex(double amount, int maxNumSize, int suffixCount)
+    {
+        var pair = new double[2];
+        int index = -1;
+        double v = amount;
+        int lastIndex = suffixCount - 1;
+
+        if (!(v < (double)(maxNumSize * maxNumSize)) && !double.IsNaN(v))
+        {
+            v /= maxNumSize;
+            while (v >= maxNumSize)
+            {
+                if (index < lastIndex)
+                {
+                    index++;
+                    v /= maxNumSize;
+                }
+                else
+                {
+                    index = -2;
+                    v /= maxNumSize;
+                    break;
+                }
+            }
+        }
+
+        pair[(int)LargeNum.Amount] = v;
+        pair[(int)LargeNum.Index] = index;
+        return pair;
+    }
+
+    /// <summary>before + formatted amount + after; one decimal for suffixed amounts when <paramref name="withComma"/>.</summary>
+    public static string ValueText(double amount, bool withComma, string before, string after, string[] largeNumNames, int maxNumSize)
+    {
+        var pair = ReadbleStatsAndIndex(amount, maxNumSize, largeNumNames.Length);
+        double v = pair[(int)LargeNum.Amount];
+        int index = (int)pair[(int)LargeNum.Index];
+
+        if (index == -2) return string.Concat(before, Infinity, after);
+
+        Span<char> number = stackalloc char[48];
+        int length;
+        if (index >= 0)
+        {
+            length = WriteFixed(v, withComma ? 1 : 0, number);
+            return string.Concat(before, number[..length], largeNumNames[index], after);
+        }
+
+        ((int)v).TryFormat(number, out length, default, CultureInfo.InvariantCulture);
+        return string.Concat(before, number[..length], after);
+    }
+
+    public static void UpdateTextValue(double amount, Label label, bool withComma, string before, string after, string[] largeNumNames, int maxNumSize) =>
+        label.Text = ValueText(amount, withComma, before, after, largeNumNames, maxNumSize);
+
+    /// <summary>before + duration in the longest form it needs ("1d 0h 0m 0s", "2m 5s", "7.5s") + after.</summary>
+    public static string TimeText(double seconds, bool withComma, string before, string after)
+    {
+        int s = (int)seconds;
+        double remainder = seconds % 60;
+        int days = s / 86400;
+        int hours = s / 3600 - days * 24;
+        int minutes = s / 60 - s / 3600 * 60;
+        int shownSeconds = (int)remainder;
+
+        Span<char> text = stackalloc char[64];
+        int at = 0;
+        if (s >= 86400)
+        {
+            Append(text, ref at, days, "d ");
+            Append(text, ref at, hours, "h ");
+            Append(text, ref at, minutes, "m ");
+            Append(text, ref at, shownSeconds, "s");
+        }
+        else if (hours >= 1)
+        {
+            Append(text, ref at, hours, "h ");
+            Append(text, ref at, minutes, "m ");
+            Append(text, ref at, shownSeconds, "s");
+        }
+        else if (minutes >= 1)
+        {
+            Append(text, ref at, minutes, "m ");
+            Append(text, ref at, shownSeconds, "s");
+        }
+        else if (withComma)
+        {
+            at += WriteFixed(remainder, 1, text);
+            text[at++] = 's';
+        }
+        else
+        {
+            Append(text, ref at, shownSeconds, "s");
+        }
+        return string.Concat(before, text[..at], after);
+    }
+
+    public static void UpdateTextTimeScale(double seconds, Label label, bool withComma, string before, string after) =>
+        label.Text = TimeText(seconds, withComma, before, after);
+
+    public static Color TypeColorTextCombination(TypeToGenre value) => value switch
+    {
+        TypeToGenre.VeryBad => Red,
+        TypeToGenre.Bad => Orange,
+        TypeToGenre.Good => Green,
+        TypeToGenre.VeryGood => Cyan,
+        TypeToGenre.Perfect => Yellow,
+        _ => Color.White,
+    };
+
+    public static Color ThemesColorTextCombination(ThemesToGenre value) => value switch
+    {
+        ThemesToGenre.Bad => Red,
+        ThemesToGenre.Strange => Yellow,
+        ThemesToGenre.Good => Green,
+        ThemesToGenre.Perfect => Cyan,
+        _ => Color.White,
+    };
+
+    private static readonly Color Red = new(253, 94, 94);
+    private static readonly Color Orange = new(250, 106, 18);
+    private static readonly Color Green = new(26, 231, 23);
+    private static readonly Color Cyan = new(0, 220, 255);
+    private static readonly Color Yellow = new(255, 240, 0);
+
+    /// <summary>
+    /// Fixed-point text with half-away-from-zero rounding on the value's 15 significant digits, so
+    /// 2.25 shows as 2.3 and 2.15 as 2.2. (.NET's own "F1" rounds the exact binary value and ties to
+    /// even, which would show 2.2 and 2.1.) Values outside the decimal range are written as they are.
+    /// </summary>
+    private static int WriteFixed(double value, int decimals, Span<char> destination)
+    {
+        var format = decimals == 1 ? "F1" : "F0";
+        int length;
+        if (double.IsFinite(value) && Math.Abs(value) < 1e15)
+        {
+            var rounded = Math.Round((decimal)value, decimals, MidpointRounding.AwayFromZero);
+            rounded.TryFormat(destination, out length, format, CultureInfo.CurrentCulture);
+        }
+        else
+        {
+            value.TryFormat(destination, out length, format, CultureInfo.CurrentCulture);
+        }
+        return length;
+    }
+
+    private static void Append(Span<char> text, ref int at, int number, string unit)
+    {
+        number.TryFormat(text[at..], out int written, default, CultureInfo.InvariantCulture);
+        at += written;
+        unit.AsSpan().CopyTo(text[at..]);
+        at += unit.Length;
+    }
+}
