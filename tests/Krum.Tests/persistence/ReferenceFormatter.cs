@@ -39,3 +39,41 @@ internal static class ReferenceFormatter
             assemblyName == SaveLayout.LibraryName && typeName == SaveLayout.ClassName ? typeof(SaveData) : null;
     }
 }
+
+/// <summary>
+/// A save record written member by member through the reference formatter, so that tests can make the
+/// records of older releases (fewer members), records with wrong types, or records of another class.
+/// </summary>
+[Serializable]
+internal sealed class SaveRecordImage : ISerializable
+{
+    public List<(string Name, object? Value, Type Type)> Members { get; } = new();
+    public string ClassName { get; init; } = SaveLayout.ClassName;
+    public string Library { get; init; } = SaveLayout.LibraryName;
+
+    /// <summary>The members of <paramref name="record"/> that <paramref name="keep"/> takes, in file order.</summary>
+    public static SaveRecordImage Of(SaveData record, Func<SaveMember, bool>? keep = null, string? className = null, string? library = null)
+    {
+        var image = new SaveRecordImage { ClassName = className ?? SaveLayout.ClassName, Library = library ?? SaveLayout.LibraryName };
+        foreach (var member in SaveLayout.Members)
+            if (keep?.Invoke(member) ?? true)
+                image.Members.Add((member.Name, member.Field.GetValue(record), member.Field.FieldType));
+        return image;
+    }
+
+    public SaveRecordImage With(string name, object? value, Type type)
+    {
+        var at = Members.FindIndex(m => m.Name == name);
+        Members[at] = (name, value, type);
+        return this;
+    }
+
+    public byte[] Serialize() => ReferenceFormatter.Serialize(this);
+
+    public void GetObjectData(SerializationInfo info, StreamingContext context)
+    {
+        info.FullTypeName = ClassName;
+        info.AssemblyName = Library;
+        foreach (var (name, value, type) in Members) info.AddValue(name, value, type);
+    }
+}

@@ -1,3 +1,5 @@
+using Krum.SaveProbe;
+
 namespace Krum.Tests.Persistence;
 
 /// <summary>Save records with every member set to a value that tells it apart from its neighbours.</summary>
@@ -18,33 +20,6 @@ internal static class SaveSamples
         return record;
     }
 
-    public static int LengthOf(string member, int games) => member switch
-    {
-        "powerUpPriceSaved" or "powerUpPriceModifySaved" or "powerUpEffectsSaved" or "powerUpInitialEffectAmountSaved"
-            or "powerUpTimeSaved" or "powerUpTakeTimeSaved" or "powerUpLevelSaved" => 20,
-        "createGamePricesSaved" or "AdvUsedSaved" => 4,
-        "gameThemesUnlockSaved" or "themeLevelSaved" or "themeExpMaxSaved" or "themeCurrentExpSaved" => 36,
-        "levelsSpendLayersSaved" => 6,
-        "isAchivementClaimSaved" => 23,
-        "playerSkillLvSaved" or "totalsWorkDeliverySaved" or "currentWorkDeliverySaved" or "totalsSkillPointsSaved"
-            or "currentCreateGameSkillPointsSaved" => 3,
-        "amountMoneyGameCreatedListSaved" or "stopEarnMoneyGameListSaved" or "amountFansGenListDoubleSaved"
-            or "indexVoteGameReciveListSaved" or "gameCreateNameListSaved" or "indexGameCreateSpriteListSaved"
-            or "gameCreateDescriptionListSaved" or "totalAmountMoneyListSaved" or "gameVoteNumListSaved"
-            or "gameVoteTextListSaved" or "historyAmountCopySellListDoubleSaved" or "takeTimeGameEarnListSaved"
-            or "earningDivisorsListSaved" or "takeTimeCrackListSaved" or "historyGameCrakedListSaved"
-            or "themesUsedSaved" or "genreUsedSaved" => games,
-        _ => 10,
-    };
-
-    public static (int Rows, int Columns) ShapeOf(string member) => member switch
-    {
-        "priorityTipsSaved" => (7, 3),
-        "isTypeGenreDoneSaved" => (4, 28),
-        "staffSkillLvSaved" => (10, 3),
-        _ => (10, 12),
-    };
-
     private static object? SampleValue(SaveMember member, int games, Random rng)
     {
         switch (member.Kind)
@@ -60,14 +35,14 @@ internal static class SaveSamples
         Array array;
         if (member.IsMatrix)
         {
-            var (rows, columns) = ShapeOf(member.Name);
+            var (rows, columns) = RecordShape.ShapeOf(member.Name);
             array = Array.CreateInstance(element, rows, columns);
             for (var i = 0; i < rows; i++)
                 for (var j = 0; j < columns; j++)
                     array.SetValue(Element(element, rng, $"{member.Name}[{i},{j}]"), i, j);
             return array;
         }
-        array = Array.CreateInstance(element, LengthOf(member.Name, games));
+        array = Array.CreateInstance(element, RecordShape.LengthOf(member.Name, games));
         for (var i = 0; i < array.Length; i++) array.SetValue(Element(element, rng, $"{member.Name}[{i}]"), i);
         return array;
     }
