@@ -37,25 +37,4 @@ public partial class GameManager
             autoCloudSaveTakeTime = 0;
         }
     }
-
-    /// <summary>
-    /// Start-up's attempt to load the save over the new studio: true when it loaded; otherwise "No data
-    /// to load!" goes to the log and the new studio stays.
-    /// </summary>
-    public bool TryLoadGame()
-    {
-        try
-        {
-            LoadGame();
-            isPresentLocalSave = true;
-            return true;
-        }
-        catch (Exception e)
-        {
-            isPresentLocalSave = false;
-            World.Log.Write("No data to load!");
-            if (e is not FileNotFoundException) World.Log.Write($"{e.GetType().Name}: {e.Message}");
-            return false;
-        }
-    }
 }
