@@ -2,11 +2,108 @@ using Krum.Engine;
 
 namespace Krum;
 
-/// <summary>The central component: the studio state plus events, settings, references and bookkeeping.</summary>
+/// <summary>
+/// The central component: the studio state plus the change events, the build's settings, the references
+/// to the other managers, the list of open panels and the bookkeeping no feature owns (play time,
+/// automatic saves, the restart countdown, the developer keys and the back key).
+/// </summary>
 public partial class GameManager : GameData
 {
+    public const string ScreenshotPrefix = "Screenshot_KRUM_";
+
     public List<SceneObject> listPanelsOpen = new();
     public DesksManager? desksManager;
+
+    protected override void Created()
+    {
+        World.App.TargetFrameRate = 60;
+    }
+
+    protected override void FirstActive()
+    {
+        InitializeGame();
+        try
+        {
+            LoadGame();
+            isPresentLocalSave = true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            isPresentLocalSave = false;
+            World.Log.Write("No data to load!");
+        }
+        onCallFinishLoading += CheckRestartGame;
+    }
+
+    protected override void PerFrame()
+    {
+        var input = World.Input;
+        if (input.WasReleased(Key.F2)) TakeScreenshot();
+        if (input.WasReleased(Key.F1)) ToggleMainCanvas();
+        CheckEscapeButton();
+        if (!isntFirstTimeGame) return;
+        float frame = World.Time.DeltaSeconds;
+        allTimePlaying += frame;
+        CheckAutoSaveGame();
+        if (timeLeftNextRestart > 0) timeLeftNextRestart -= frame;
+        else timeLeftNextRestart = 0;
+    }
+
+    protected override void AppResumed() => UpdateTimeRemainRestart();
+
+    protected override void AppPaused()
+    {
+        if (!isntFirstTimeGame) return;
+        LocalSave();
+        CloudSave();
+        foreach (var panel in listPanelsOpen) if (!panel.IsDestroyed) panel.SetActive(false);
+        listPanelsOpen = new List<SceneObject>();
+    }
+
+    protected override void Destroyed()
+    {
+        onCallFinishLoading -= CheckRestartGame;
+        if (isntFirstTimeGame && !isRestart)
+        {
+            LocalSave();
+            CloudSave();
+        }
+    }
+
+    /// <summary>
+    /// F2 writes "Screenshot_KRUM_" + number + ".png" into the data folder. The number starts at the first
+    /// one not used yet, so a new run never overwrites an older run's pictures.
+    /// </summary>
+    private void TakeScreenshot()
+    {
+        World.Log.Write("SCreenshot Done!");
+        numScreen = NextFreeScreenshotNumber(World.App.DataDirectory, numScreen);
+        World.App.CaptureScreenshot(ScreenshotPrefix + numScreen + ".png");
+        numScreen++;
+        World.Log.Write(World.App.DataDirectory);
+    }
+
+    internal static int NextFreeScreenshotNumber(string folder, int from)
+    {
+        int n = Math.Max(0, from);
+        while (File.Exists(Path.Combine(folder, ScreenshotPrefix + n + ".png"))) n++;
+        return n;
+    }
+
+    private void ToggleMainCanvas()
+    {
+        if (mainCanvasObject == null) return;
+        if (mainCanvasObject.ActiveSelf)
+        {
+            World.Log.Write("Main Canvas disabled!");
+            mainCanvasObject.SetActive(false);
+        }
+        else
+        {
+            World.Log.Write("Main Canvas enable!");
+            mainCanvasObject.SetActive(true);
+        }
+    }
 
     /// <summary>Called by the loader once a new office has settled.</summary>
     internal void ConnectOffice(DesksManager? desks)
@@ -15,21 +112,57 @@ public partial class GameManager : GameData
         methodHire = HireStaff.Inizialize;
     }
 
+    public void AddStaff()
+    {
+        currentStaff += 1;
+        CallStaffChange();
+        staffEnergy[currentStaff - 1] = maxEnergy;
+        StartRoutine(WaitChecksNextFrame());
+    }
+
+    private System.Collections.IEnumerator WaitChecksNextFrame()
+    {
+        yield return Wait.FixedStep;
+        if (currentStaff <= 0) yield break;
+        if (topManager?.staffBar is { ActiveSelf: false } staffBar) staffBar.SetActive(true);
+        if (currentStaff is not (1 or 2) || tutorialManager == null) yield break;
+        var panels = tutorialManager.tutorialPanel;
+        if (!isTutorialFinish[(int)Tutorial.Employees])
+        {
+            var staff1 = panels[(int)TutorialPanel.Staff1];
+            ResetPanelsOpens(staff1);
+            tutorialManager.OpenOrClosePanel(staff1);
+            tutorialManager.IsTutorialOpen = true;
+        }
+        else if (!isTutorialFinish[(int)Tutorial.Computers] && improveLevel[(int)Improve.Computers] > 0)
+        {
+            tutorialManager.OpenOrClosePanel(panels[(int)TutorialPanel.ImproveComputers1]);
+            tutorialManager.IsTutorialOpen = true;
+        }
+    }
+
+    public void CheckRightScene()
+    {
+        if (improvementsPanel is { ActiveSelf: true } && tutorialManager != null)
+            tutorialManager.OpenOrClosePanel(improvementsPanel);
+        inGameInterface?.SetActive(false);
+        DontDestroyLoad();
+        if (indexScene is 2 or 3) LevelLoader.Current(World)?.LoadLevel(indexScene);
+    }
+
+    private IEnumerable<SceneObject?> CentralObjects =>
+        [Object, mainCanvasObject, intro3D, World.MainCamera?.Object, canvasOnWorld, fakeDesk];
+
+    public void DontDestroyLoad()
+    {
+        foreach (var obj in CentralObjects) if (obj != null) World.KeepAlive(obj);
+    }
+
     /// <summary>Destroys the central objects before the loader restarts from scene 0.</summary>
     public void DestroyOnRestart()
     {
-        World.DestroyNow(Object);
+        foreach (var obj in CentralObjects.ToArray()) if (obj is { IsDestroyed: false }) World.DestroyNow(obj);
     }
 
-    /// <summary>Loads the office scene that <c>indexScene</c> names.</summary>
-    public void CheckRightScene()
-    {
-        // Filled in with the scene loader.
-    }
-
-    /// <summary>Catches the restart countdown up with the time away.</summary>
-    public void UpdateTimeRemainRestart()
-    {
-        // Filled in with the company restart.
-    }
+    public void OnPlayError(PlayServiceError error) => World.Log.Write(error.ToString());
 }

@@ -3,13 +3,13 @@ using Krum.Ui;
 
 namespace Krum.Scenes;
 
-/// <summary>Scene 1: the manager, the camera, the interface canvases and the first office.</summary>
+/// <summary>Scene 1: the manager, the camera, the interface canvases, the first office and every part built on them.</summary>
 public static class StudioScene
 {
     public static readonly Vector3 CameraStart = new(15f, 10.5f, 17.5f);
     public static readonly Vector3 CameraLookAt = new(15f, 0f, 7.2f);
 
-    public static void Build(World world, GameSettings settings)
+    public static StudioContext Build(World world, GameSettings settings)
     {
         var managerObject = world.CreateObject("GameManager");
         var manager = managerObject.Add(new GameManager());
@@ -20,18 +20,57 @@ public static class StudioScene
         var camera = cameraObject.Add(new Camera { FieldOfViewDegrees = 40f });
         camera.LookAt(CameraLookAt);
 
-        var mainCanvas = UiKit.Canvas(world, "MainCanvas", sortOrder: 0);
-        UiKit.Fill(mainCanvas, "InGameInterface");
-
-        var worldCanvas = world.CreateObject("CanvasOnWorld");
-
         var desks = OfficeBuilder.Build(world, OfficeLayout.First);
-        var playerAt = OfficeLayout.First.PlayerDesk + new Vector3(0, 0, -0.75f);
-        CharacterModel.Build(null, world, "Player", CharacterModel.PlayerMale, playerAt);
+        var worldCanvas = world.CreateObject("CanvasOnWorld");
+        manager.canvasOnWorld = worldCanvas;
+        manager.fakeDesk = world.CreateObject("FakeDesk", active: false);
+        Props.Desk(manager.fakeDesk, "Desk", Vector3.Zero, Color.FromHex("#A16207"));
 
-        var fakeDesk = Props.Desk(world.CreateObject("FakeDesk", active: false), "Desk", Vector3.Zero, Color.FromHex("#A16207"));
-        _ = fakeDesk;
-        _ = worldCanvas;
-        _ = desks;
+        var ctx = BuildInterface(world, settings, manager, camera, desks, worldCanvas);
+        BuildParts(ctx);
+        return ctx;
+    }
+
+    private static StudioContext BuildInterface(World world, GameSettings settings, GameManager manager, Camera camera, DesksManager desks, SceneObject worldCanvas)
+    {
+        var mainCanvasObject = UiKit.Canvas(world, "MainCanvas", sortOrder: 0);
+        var inGame = UiKit.Fill(mainCanvasObject, "InGameInterface");
+        var intro = UiKit.Fill(mainCanvasObject, "IntroInterface", active: false);
+        var mainCanvas = mainCanvasObject.Add(new MainCanvas { inGameUI = inGame, introUI = intro });
+        manager.mainCanvas = mainCanvas;
+
+        var top = UiKit.Node(inGame, "TopBar", Anchor.TopLeft, Anchor.TopLeft, Vector2.Zero, new Vector2(0, StudioContext.TopBarHeight));
+        top.Rect.AnchorMax = new Vector2(1, 0);
+        var bottom = UiKit.Node(inGame, "BottomBar", Anchor.BottomLeft, Anchor.BottomLeft, Vector2.Zero, new Vector2(0, StudioContext.BottomBarHeight));
+        bottom.Rect.AnchorMax = new Vector2(1, 1);
+        var left = UiKit.Node(inGame, "LeftColumn", Anchor.TopLeft, Anchor.TopLeft, new Vector2(12, StudioContext.TopBarHeight + 12), new Vector2(300, 0));
+        left.Rect.AnchorMax = new Vector2(0, 1);
+        left.Rect.OffsetMax = new Vector2(312, -StudioContext.BottomBarHeight - 12);
+        var right = UiKit.Node(inGame, "RightColumn", Anchor.TopRight, Anchor.TopRight, new Vector2(-12, StudioContext.TopBarHeight + 12), new Vector2(96, 0));
+        right.Rect.AnchorMax = new Vector2(1, 1);
+        right.Rect.OffsetMax = new Vector2(-12, -StudioContext.BottomBarHeight - 12);
+        var center = UiKit.Node(inGame, "CenterArea", Anchor.Top, Anchor.Top, new Vector2(0, StudioContext.TopBarHeight + 12), new Vector2(600, 220));
+
+        var panels = UiKit.Canvas(world, "PanelCanvas", sortOrder: 100, parent: mainCanvasObject);
+        var popups = UiKit.Canvas(world, "PopupCanvas", sortOrder: 200, parent: mainCanvasObject);
+        var tutorial = UiKit.Canvas(world, "TutorialCanvas", sortOrder: 500, parent: mainCanvasObject);
+
+        return new StudioContext
+        {
+            World = world, Settings = settings, Manager = manager, Camera = camera, Desks = desks,
+            MainCanvas = mainCanvasObject, InGameUI = inGame, IntroUI = intro,
+            TopBar = top, BottomBar = bottom, LeftColumn = left, RightColumn = right, CenterArea = center,
+            PanelLayer = panels, PopupLayer = popups, TutorialLayer = tutorial, WorldCanvas = worldCanvas,
+        };
+    }
+
+    /// <summary>Each subsystem adds its objects here, in an order where later parts may use earlier ones.</summary>
+    private static void BuildParts(StudioContext ctx)
+    {
+        CharacterModel.Build(null, ctx.World, "Player", CharacterModel.PlayerMale, OfficeLayout.First.PlayerDesk + new Vector3(0, 0, -0.75f));
+        MoneyPopupsBuilder.Build(ctx);
+        CameraBuilder.Build(ctx);
+        TopBarBuilder.Build(ctx);
+        CalendarBuilder.Build(ctx);
     }
 }

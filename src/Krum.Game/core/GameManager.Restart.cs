@@ -1,0 +1,25 @@
+namespace Krum;
+
+public partial class GameManager
+{
+    /// <summary>
+    /// Seconds from <c>lastTimeOn</c> to now. A clock set back never counts as negative time away.
+    /// </summary>
+    public double SecondsAwaySinceLastOn() => Math.Max(0, (World.Clock.Now - lastTimeOn).TotalSeconds);
+
+    /// <summary>Catches the restart countdown up with the time away (after loading and on every return).</summary>
+    public void UpdateTimeRemainRestart()
+    {
+        if (timeLeftNextRestart > 0) timeLeftNextRestart -= SecondsAwaySinceLastOn();
+        else timeLeftNextRestart = 0;
+    }
+
+    public void TakeTimeRestartRemain()
+    {
+        if (timeLeftNextRestart > 0) timeLeftNextRestart -= World.Time.DeltaSeconds;
+        else timeLeftNextRestart = 0;
+    }
+
+    /// <summary>After a restart has reloaded, the restart is over.</summary>
+    public void CheckRestartGame() => isRestart = false;
+}

@@ -1,0 +1,22 @@
+using Krum.Engine;
+using Krum.Scenes;
+using Krum.Ui;
+
+namespace Krum;
+
+/// <summary>The date card at the right end of the top bar.</summary>
+public static class CalendarBuilder
+{
+    public const float CardWidth = 148f;
+
+    public static Calendar Build(StudioContext ctx)
+    {
+        var card = UiKit.Node(ctx.TopBar, "DateCard", Anchor.Right, Anchor.Right, new Vector2(-TopBarBuilder.Margin, 0), new Vector2(CardWidth, TopBarBuilder.CardHeight));
+        UiKit.Card(card);
+        UiKit.Picture(card, "Icon", "calendar", Anchor.Left, Anchor.Left, new Vector2(10, 0), new Vector2(26, 26), Palette.Accent);
+        var label = UiKit.Label(card, "DateText", "", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(42, 0), new Vector2(CardWidth - 48, 30), align: TextAlign.Left, bold: true);
+        var calendar = ctx.World.CreateObject("Calendar").Add(new Calendar { dateText = label });
+        ctx.Manager.calendar = calendar;
+        return calendar;
+    }
+}

@@ -1,0 +1,14 @@
+using Krum.Engine;
+
+namespace Krum;
+
+/// <summary>Keeps its object at the offset from the camera that it had when it started.</summary>
+public sealed class FollowCameraPos : Component
+{
+    public SceneObject camera = null!;
+    public Vector3 distance;
+
+    protected override void FirstActive() => distance = Object.Transform.Position - camera.Transform.Position;
+
+    protected override void PerFrame() => Object.Transform.Position = camera.Transform.Position + distance;
+}
