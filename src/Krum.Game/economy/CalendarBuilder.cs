@@ -15,7 +15,9 @@ public static class CalendarBuilder
         UiKit.Card(card);
         UiKit.Picture(card, "Icon", "calendar", Anchor.Left, Anchor.Left, new Vector2(10, 0), new Vector2(26, 26), Palette.Accent);
         var label = UiKit.Label(card, "DateText", "", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(42, 0), new Vector2(CardWidth - 48, 30), align: TextAlign.Left, bold: true);
-        var calendar = ctx.World.CreateObject("Calendar").Add(new Calendar { dateText = label });
+        // Under the manager's object: the date runs as long as the manager, across office moves, and
+        // does not stop while the interface is hidden (intro, F1).
+        var calendar = ctx.World.CreateObject("Calendar", ctx.Manager.Object).Add(new Calendar { dateText = label });
         ctx.Manager.calendar = calendar;
         return calendar;
     }

@@ -44,7 +44,9 @@ public static class TopBarBuilder
         var staffBar = StaffBar(bar, ref x);
         var fansBar = FansBar(bar, ref x);
 
-        var top = ctx.World.CreateObject("TopManager").Add(new TopManager
+        // Under the manager's object: it lives exactly as long as the manager, across office moves, and
+        // keeps listening while the interface is hidden (intro, F1).
+        var top = ctx.World.CreateObject("TopManager", ctx.Manager.Object).Add(new TopManager
         {
             companyNameText = companyName,
             currentMoneyText = moneyText,

@@ -5,7 +5,7 @@ namespace Krum;
 
 /// <summary>
 /// Puts the input handling on "Main Camera" and lays a wide ground under the office that follows the
-/// camera, so panning to the edge of the range shows ground rather than empty background.
+/// camera, so panning to the edge of the range shows ground rather than empty background (in every office).
 /// </summary>
 public static class CameraBuilder
 {
@@ -21,6 +21,8 @@ public static class CameraBuilder
         ground.Transform.LocalPosition = new Vector3(cameraObject.Transform.Position.X, 0, c.Z);
         Props.Box(ground, "Ground", new Vector3(0, -0.2f, 0), new Vector3(90f, 0.1f, 70f), Ground);
         ground.Add(new FollowCameraPos { camera = cameraObject });
+        // The camera is kept across office moves, so its ground is too.
+        ctx.World.KeepAlive(ground);
         return script;
     }
 }

@@ -23,6 +23,7 @@ public sealed class CameraScript : GameReferences
     /// <summary>The current press began over the interface; it is ignored until released.</summary>
     private bool _pressOverInterface;
     private Camera _camera = null!;
+    private LevelLoader? _loader;
 
     protected override void Created()
     {
@@ -41,8 +42,18 @@ public sealed class CameraScript : GameReferences
 
     private bool IsInputBlocked =>
         ListPanelsOpen.Count > 0
-        || _MainCanvas?.introUI is { ActiveInHierarchy: true }
-        || LevelLoader.Current(World) is not { isLoadingFinish: true };
+        || _MainCanvas?.introUI is { ActiveSelf: true }
+        || Loader is not { isLoadingFinish: true };
+
+    /// <summary>The app's loader, looked up again only when the one we know has gone (a restart brings a new one).</summary>
+    private LevelLoader? Loader
+    {
+        get
+        {
+            if (_loader == null || _loader.Object.IsDestroyed) _loader = LevelLoader.Current(World);
+            return _loader;
+        }
+    }
 
     public void CameraMouseInputs()
     {

@@ -2,7 +2,7 @@ using Krum.Engine;
 
 namespace Krum;
 
-/// <summary>Keeps its object at the offset from the camera that it had when it started.</summary>
+/// <summary>Keeps its object at the offset from the camera that it had when it started; it goes when the camera goes.</summary>
 public sealed class FollowCameraPos : Component
 {
     public SceneObject camera = null!;
@@ -10,5 +10,13 @@ public sealed class FollowCameraPos : Component
 
     protected override void FirstActive() => distance = Object.Transform.Position - camera.Transform.Position;
 
-    protected override void PerFrame() => Object.Transform.Position = camera.Transform.Position + distance;
+    protected override void PerFrame()
+    {
+        if (camera.IsDestroyed)
+        {
+            World.Destroy(Object);
+            return;
+        }
+        Object.Transform.Position = camera.Transform.Position + distance;
+    }
 }

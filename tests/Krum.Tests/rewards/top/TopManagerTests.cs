@@ -104,4 +104,41 @@ public class TopManagerTests
             Assert.True(s.World.Find(name)!.Rect.ScreenRect.Right <= dateLeft, name);
         Assert.True(date.Rect.ScreenRect.Right <= s.World.Screen.Width);
     }
+
+    [Fact]
+    public void After_moving_to_the_second_office_the_top_bar_and_the_calendar_keep_working()
+    {
+        using var s = new PlayingStudio();
+        var m = s.Manager;
+        m.indexScene = 2;
+        m.CheckRightScene();
+        s.Game.Run(4);
+        Assert.Equal(2, s.World.Scenes.ActiveSceneIndex);
+        Assert.Same(m, s.Manager);
+
+        s.Refs.UpdateCurrentMoney(300, SelectCharacter.None, true, 0);
+        Assert.Equal("-300", s.Game.TextOf("CurrentMoneyText"));
+        var calendar = s.Manager.calendar!;
+        int day = calendar.Day;
+        s.Game.Run(2.1);
+        Assert.NotEqual(day, calendar.Day);
+        Assert.Equal($"{calendar.Day}/{calendar.Month}/{calendar.Year}", s.Game.TextOf("DateText"));
+        Assert.True(s.Game.IsShown("GroundFollowCamera"));
+    }
+
+    [Fact]
+    public void The_figures_and_the_date_keep_up_while_the_interface_is_hidden_with_F1()
+    {
+        using var s = new PlayingStudio();
+        s.Game.Key("F1");
+        Assert.False(s.Game.IsShown("TopBar"));
+        int day = s.Manager.calendar!.Day;
+
+        s.Refs.UpdateCurrentMoney(75, SelectCharacter.None, false, 0);
+        s.Game.Run(2.1);
+        s.Game.Key("F1");
+
+        Assert.Equal("75", s.Game.TextOf("CurrentMoneyText"));
+        Assert.Equal(day + 1, s.Manager.calendar.Day);
+    }
 }

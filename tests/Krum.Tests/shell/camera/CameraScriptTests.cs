@@ -130,6 +130,20 @@ public class CameraScriptTests
         Assert.Equal(40f, camera.Transform.Position.X);
     }
 
+    [Theory]
+    [InlineData("intro")]
+    [InlineData("loading")]
+    public void Nothing_reacts_while_the_intro_is_shown_or_the_studio_is_still_loading(string blocker)
+    {
+        using var s = new PlayingStudio();
+        if (blocker == "intro") s.Manager.mainCanvas!.introUI.SetActive(true);
+        else LevelLoader.Current(s.World)!.isLoadingFinish = false;
+
+        s.Game.Tap("Player");
+
+        Assert.Equal(0d, s.Manager.amountCurrentMoney);
+    }
+
     [Fact]
     public void With_look_around_off_a_drag_never_moves_the_camera_and_a_quick_swipe_ending_on_the_player_still_pays()
     {
