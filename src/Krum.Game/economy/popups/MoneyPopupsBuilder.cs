@@ -1,0 +1,25 @@
+using Krum.Engine;
+using Krum.Scenes;
+
+namespace Krum;
+
+/// <summary>Gives the player its pop-up spawn point; staff characters get theirs through <see cref="AddSpawnPoint"/>.</summary>
+public static class MoneyPopupsBuilder
+{
+    /// <summary>Height of the spawn point over a character's feet, just above the hair.</summary>
+    public static readonly Vector3 OverHead = new(0, 1.95f, 0);
+
+    public static HeadMoneySpawnPos Build(StudioContext ctx)
+    {
+        var player = ctx.World.FindAny("Player") ?? throw new InvalidOperationException("The studio has no \"Player\" character");
+        return AddSpawnPoint(player, -1);
+    }
+
+    /// <summary>Adds the spawn point over a character: desk −1 for the player, the desk number for a staff member.</summary>
+    public static HeadMoneySpawnPos AddSpawnPoint(SceneObject character, int numDesk)
+    {
+        var point = character.World.CreateObject("HeadMoneySpawnPos", character);
+        point.Transform.LocalPosition = OverHead;
+        return point.Add(new HeadMoneySpawnPos { numDesk = numDesk });
+    }
+}
