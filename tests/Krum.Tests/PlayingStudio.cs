@@ -15,9 +15,12 @@ public sealed class PlayingStudio : IDisposable
         Game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = _folder.Path, Seed = seed });
         var m = Game.Manager;
         m.isntFirstTimeGame = true;
+        // As the intro's start button leaves it: the in-game interface instead of the intro, no tutorial step.
         m.mainCanvas?.introUI.SetActive(false);
+        m.mainCanvas?.inGameUI.SetActive(true);
         m.ResetPanelsOpens(null);
-        m.isTutorialOpen = false;
+        Refs.IsTutorialOpen = false;
+        m.tutorialManager?.iconTouch?.SetActive(false);
         Game.Frames(1);
     }
 
