@@ -68,6 +68,9 @@ public static class StudioScene
     private static void BuildParts(StudioContext ctx)
     {
         CharacterModel.Build(null, ctx.World, "Player", CharacterModel.PlayerMale, OfficeLayout.First.PlayerDesk + new Vector3(0, 0, -0.75f));
+        MoneyPopupsBuilder.Build(ctx);
+        CameraBuilder.Build(ctx);
+        TopBarBuilder.Build(ctx);
         CalendarBuilder.Build(ctx);
         CreationBuilder.Build(ctx);
     }
