@@ -213,7 +213,7 @@ public class DevelopmentRunTests
         Assert.Equal("Dragon Tale", game.TextOf("GameNameText"));
         Assert.Equal("Text Game: " + m.themesUnlocked[0] + " + RPG", game.TextOf("GameTitleText"));
         Assert.Equal("Beginning of game development", game.TextOf("StageCaptionText"));
-        var bar = game.World.Find("ProgressBar")!.GetComponent<Engine.Slider>()!;
+        var bar = game.World.Find("ProgressBar")!.GetComponent<Krum.Engine.Slider>()!;
         Assert.Equal(15, bar.MaxValue);
         game.Run(1);
         Assert.InRange(bar.Value, 0.45f, 0.55f);
@@ -225,7 +225,7 @@ public class DevelopmentRunTests
         game.Frames(1);
         Assert.Equal("Graphics", game.TextOf("StageCaptionText"));
         Assert.Equal(10, bar.MaxValue);
-        Assert.Equal(m.currentCreateGameSkillPoints[0].ToString(), game.World.Find("StagePoints0")!.FindChild("PointsText")!.GetComponent<Engine.Label>()!.Text);
+        Assert.Equal(m.currentCreateGameSkillPoints[0].ToString(), game.World.Find("StagePoints0")!.FindChild("PointsText")!.GetComponent<Krum.Engine.Label>()!.Text);
         RunUntil(game, () => m.indexDeliveryProgress == 2);
         game.Frames(1);
         Assert.Equal("Sounds", game.TextOf("StageCaptionText"));
