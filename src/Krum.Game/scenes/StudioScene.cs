@@ -72,6 +72,9 @@ public static class StudioScene
         StatsPanelsBuilder.Build(ctx);
         SpawnPlayerPos.Build(ctx.World, ctx.Desks);
         IntroBuilder.Build(ctx);
+        MoneyPopupsBuilder.Build(ctx);
+        CameraBuilder.Build(ctx);
+        TopBarBuilder.Build(ctx);
         CalendarBuilder.Build(ctx);
     }
 }

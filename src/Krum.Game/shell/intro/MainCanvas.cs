@@ -104,6 +104,7 @@ public partial class MainCanvas : GameReferences
         IsPlayerInitialSkillDone = true;
 
         gameManager.spawnPlayerPos?.instantiatePlayer();
+        _TopManager?.SetNameCompany();
         StartRoutine(FireworksLater());
     }
 
