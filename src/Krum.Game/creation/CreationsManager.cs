@@ -37,6 +37,10 @@ public partial class CreationsManager : GameReferences
     /// <summary>The progress layer shown while a game is developed.</summary>
     public SceneObject? progressLayer;
 
+    /// <summary>The type panel and the setup panel.</summary>
+    public SceneObject? panelCreateGames;
+    public SceneObject? panelGameCreations;
+
     /// <summary>The vote panel that presents a finished game's review.</summary>
     public SceneObject? panelVotes;
 

@@ -16,6 +16,16 @@ public sealed class CreationStudio : IDisposable
         Game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = _folder.Path, Seed = seed });
         var m = Manager;
         m.isntFirstTimeGame = true;
+        // As the intro's start button leaves it: the in-game interface, the player at the desk, no tutorial step.
+        m.mainCanvas?.introUI.SetActive(false);
+        m.mainCanvas?.inGameUI.SetActive(true);
+        m.intro3D?.SetActive(false);
+        m.playerNumCharacter = 1;
+        m.spawnPlayerPos?.instantiatePlayer();
+        Game.World.FindComponent<HeadCanvasWatcher>(includeInactive: true)?.Check();
+        m.ResetPanelsOpens(null);
+        m.creationsManager!.IsTutorialOpen = false;
+        m.tutorialManager?.iconTouch?.SetActive(false);
         if (tutorialsDone) Array.Fill(m.isTutorialFinish, true);
         OwnImprovement(Improve.TextGame, effect: 125, seconds: 2);
         for (int i = 0; i < 4; i++) Creations.UnlockTheme(_ => { });

@@ -47,13 +47,9 @@ public static partial class CreationBuilder
 
         BuildSales(ctx, creations);
         AttachFansBar(ctx);
-        if (world.Find("Player") is { } player) CanvasOnHead.Build(player, -1);
-
-        if (manager.tutorialManager is { } tutorial)
-        {
-            tutorial.panelCreations = typePanel.Object;
-            tutorial.panelGameCreation = setupPanel.Object;
-        }
+        world.CreateObject("HeadCanvasWatcher").Add(new HeadCanvasWatcher());
+        creations.panelCreateGames = typePanel.Object;
+        creations.panelGameCreations = setupPanel.Object;
         return creations;
     }
 
