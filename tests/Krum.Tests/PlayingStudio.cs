@@ -18,6 +18,11 @@ public sealed class PlayingStudio : IDisposable
         // As the intro's start button leaves it: the in-game interface instead of the intro, no tutorial step.
         m.mainCanvas?.introUI.SetActive(false);
         m.mainCanvas?.inGameUI.SetActive(true);
+        m.intro3D?.SetActive(false);
+        // The intro's start seats the chosen character at the player's desk.
+        m.playerNumCharacter = 1;
+        m.spawnPlayerPos?.instantiatePlayer();
+        Game.World.FindComponent<PlayerHeadWatcher>(includeInactive: true)?.Check();
         m.ResetPanelsOpens(null);
         Refs.IsTutorialOpen = false;
         m.tutorialManager?.iconTouch?.SetActive(false);
