@@ -75,7 +75,7 @@ public class TextFormatTests
     [InlineData(1.0000000000000001e66, true, "∞")]
     [InlineData(1e72, false, "∞")]
     [InlineData(double.PositiveInfinity, true, "∞")]
-    [InlineData(-3e9, false, "-2147483648")]
+    [InlineData(-3e9, false, "-3Bl")]
     public void Amounts_show_whole_below_a_million_and_with_a_suffix_above(double amount, bool withComma, string text)
     {
         Assert.Equal(text, Value(amount, withComma));
