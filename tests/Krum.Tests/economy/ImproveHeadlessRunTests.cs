@@ -20,6 +20,7 @@ public class ImproveHeadlessRunTests(ITestOutputHelper output)
 
         double end = game.World.Time.GameSeconds + 30 * 60;
         double newStudioBoughtAt = -1;
+        int logLinesAtMove = -1;
         int purchases = 0;
         while (game.World.Time.GameSeconds < end)
         {
@@ -36,7 +37,11 @@ public class ImproveHeadlessRunTests(ITestOutputHelper output)
             var buy = affordable.Where(i => studio.Level(i) == 0).Concat(affordable.OrderBy(studio.Price)).First();
             studio.ClickBuy(buy);
             purchases++;
-            if (buy == Improve.NewStudio && studio.Level(Improve.NewStudio) == 1) newStudioBoughtAt = game.World.Time.GameSeconds;
+            if (buy == Improve.NewStudio && studio.Level(Improve.NewStudio) == 1 && logLinesAtMove < 0)
+            {
+                newStudioBoughtAt = game.World.Time.GameSeconds;
+                logLinesAtMove = game.Log.Count - 1;
+            }
         }
 
         var levels = Enum.GetValues<Improve>().Select(i => studio.Level(i)).ToArray();
@@ -47,7 +52,7 @@ public class ImproveHeadlessRunTests(ITestOutputHelper output)
         Assert.Equal(expected, studio.Improvements.AmountMoneyMin, expected * 1e-12);
         Assert.True(studio.Level(Improve.NewStudio) >= 1, "the studio should afford its move within 30 minutes");
         int loaded = game.Log.ToList().IndexOf("Scene 2 loaded");
-        Assert.True(loaded >= 0, "office 2 should have been loaded");
+        Assert.True(loaded > logLinesAtMove, "office 2 should have been loaded after the move was bought");
         Assert.Equal(2, studio.Manager.indexScene);
         Assert.Equal(2, game.World.Scenes.ActiveSceneIndex);
     }
