@@ -53,7 +53,7 @@ public sealed class SceneSet
         foreach (var load in _loads.ToArray())
         {
             load.FramesElapsed++;
-            if (load.FramesElapsed < LoadFrames)
+            if (load.FramesElapsed <= LoadFrames)
             {
                 load.Progress = 0.9f * load.FramesElapsed / LoadFrames;
                 continue;

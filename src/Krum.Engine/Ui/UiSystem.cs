@@ -25,6 +25,12 @@ public sealed class UiSystem
 
     internal UiSystem(World world) => _world = world;
 
+    private sealed class BySortOrder : IComparer<Canvas>
+    {
+        public static readonly BySortOrder Instance = new();
+        public int Compare(Canvas? a, Canvas? b) => a!.SortOrder.CompareTo(b!.SortOrder);
+    }
+
     public IReadOnlyList<UiDrawItem> DrawItems => _draw;
     public bool PointerOverUi { get; private set; }
     public TextInput? Focused { get; private set; }
@@ -39,7 +45,7 @@ public sealed class UiSystem
         _draw.Clear();
         _sorted.Clear();
         foreach (var c in _canvases) if (c.IsActive) _sorted.Add(c);
-        _sorted.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : 0);
+        _sorted.Sort(BySortOrder.Instance);
         var screen = new Rect(0, 0, _world.Screen.Width, _world.Screen.Height);
         float scale = _world.Screen.UiScale;
         foreach (var canvas in _sorted)
