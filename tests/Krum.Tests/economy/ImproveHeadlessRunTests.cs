@@ -50,6 +50,7 @@ public class ImproveHeadlessRunTests(ITestOutputHelper output)
 
         double expected = ExpectedMoneyPerMinute(levels);
         Assert.Equal(expected, studio.Improvements.AmountMoneyMin, expected * 1e-12);
+        Assert.Equal(studio.Improvements.TextValue(expected, true, "", ""), studio.Manager.topManager!.amountMoneyMinText!.Text);
         Assert.True(studio.Level(Improve.NewStudio) >= 1, "the studio should afford its move within 30 minutes");
         int loaded = game.Log.ToList().IndexOf("Scene 2 loaded");
         Assert.True(loaded > logLinesAtMove, "office 2 should have been loaded after the move was bought");

@@ -107,7 +107,7 @@ public class ImproveHoldTests
         studio.Manager.CallUpdateImprovement();
         studio.Game.Frames(1, Frame);
         var levels = studio.Manager.improveLevel.ToArray();
-        var scroll = studio.Game.Find<ScrollList>();
+        var scroll = studio.Row(Improve.Study).Object.Parent!.GetComponent<ScrollList>()!;
 
         var at = Press(studio, Improve.Study);
         studio.Game.Frames(1, Frame);

@@ -63,15 +63,23 @@ public class ImproveIncomeTests
         m.amountCurrentPermaBonus = 0.5f;
         m.developerMoneyStaffPlus = 1;
         var credits = new List<double>();
+        var times = new List<double>();
         double before = m.amountCurrentMoney;
         int popups = 0;
-        m.onCallMoneyChange += () => { credits.Add(m.amountCurrentMoney - before); before = m.amountCurrentMoney; };
+        m.onCallMoneyChange += () =>
+        {
+            credits.Add(m.amountCurrentMoney - before);
+            times.Add(studio.Game.World.Time.GameSeconds);
+            before = m.amountCurrentMoney;
+        };
         m.onCallSpawnHeadMoney += head => { Assert.Equal(SelectCharacter.All, head); popups++; };
 
         studio.Game.Run(20);
 
-        Assert.InRange(credits.Count, 8, 10);
+        // Study pays every 7 turns of its timer (about 2.33 s), so nearly every 2-second window has a credit.
+        Assert.InRange(credits.Count, 7, 10);
         Assert.Equal(credits.Count, popups);
+        Assert.All(times.Zip(times.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 2 - 1e-6, 20));
         // Study pays 5 × 1.5 and Commissions 25 × 1.5; each batch is a sum of those plus the developer's 1.
         foreach (var credit in credits)
         {

@@ -3,15 +3,29 @@ using Krum.Hosting;
 
 namespace Krum.Tests.economy;
 
-/// <summary>A booted studio with the improvements panel at hand; started (past the intro) unless asked otherwise.</summary>
+/// <summary>
+/// A studio past its intro (or, when asked, still before it) with the improvements panel at hand. The
+/// improvements tutorial counts as done so that its pages stay out of the way; tests of the tutorial
+/// hooks clear the flag.
+/// </summary>
 internal sealed class ImproveStudio : IDisposable
 {
-    private readonly TempDataFolder folder = new();
+    private readonly PlayingStudio? playing;
+    private readonly TempDataFolder? folder;
 
     public ImproveStudio(bool started = true)
     {
-        Game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = folder.Path, Seed = 1 });
-        Manager.isntFirstTimeGame = started;
+        if (started)
+        {
+            playing = new PlayingStudio();
+            Game = playing.Game;
+            Manager.isTutorialFinish[(int)Tutorial.Improve] = true;
+        }
+        else
+        {
+            folder = new TempDataFolder();
+            Game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = folder.Path, Seed = 1 });
+        }
     }
 
     public HeadlessGame Game { get; }
@@ -70,7 +84,11 @@ internal sealed class ImproveStudio : IDisposable
 
     public void Dispose()
     {
-        Game.Dispose();
-        folder.Dispose();
+        if (playing != null) playing.Dispose();
+        else
+        {
+            Game.Dispose();
+            folder?.Dispose();
+        }
     }
 }

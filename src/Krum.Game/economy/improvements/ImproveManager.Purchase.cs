@@ -20,6 +20,7 @@ public partial class ImproveManager
             ApplyFeature(indexImprove, (int)m.improveLevel[i]);
         }
 
+        _TopManager?.UpdateMoneyMinuteUI();
         m.CallStaffChange();
     }
 
@@ -91,7 +92,8 @@ public partial class ImproveManager
                 break;
             case Improve.Computers when level == 1 && m.currentStaff > 0 && !m.isTutorialFinish[(int)Tutorial.Computers]:
                 StartTutorialChapter(TutorialPanel.ImproveComputers1);
-                improvePanel?.CheckUI();
+                // A closed panel checks its tabs when it is shown.
+                if (improvePanel is { IsActive: true }) improvePanel.CheckUI();
                 break;
             case Improve.Games2D:
                 if (m.indexMaxStaff <= 0) m.indexMaxStaff++;
