@@ -23,15 +23,31 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
     /// <summary>Replaces the save with these bytes; the save it replaces becomes the backup. Write errors reach the caller.</summary>
     public void Write(ReadOnlySpan<byte> bytes)
     {
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+        }
+        catch (IOException)
+        {
+            // A full disk: the save in place stays as it was, and no half-written copy is left beside it.
+            TryDelete(TempPath);
+            throw;
         }
         if (File.Exists(SavePath))
             File.Replace(TempPath, SavePath, BackupPath, ignoreMetadataErrors: true);
         else
             File.Move(TempPath, SavePath, overwrite: true);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 
     /// <summary>

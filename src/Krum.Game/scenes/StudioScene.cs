@@ -76,5 +76,6 @@ public static class StudioScene
         CameraBuilder.Build(ctx);
         TopBarBuilder.Build(ctx);
         CalendarBuilder.Build(ctx);
+        CreationBuilder.Build(ctx);
     }
 }

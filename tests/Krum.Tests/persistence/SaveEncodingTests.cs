@@ -49,6 +49,16 @@ public class SaveEncodingTests
             $"lengths {ours.Length} and {reference.Length}; first difference at byte {firstDifference}");
     }
 
+    [Fact]
+    public void A_new_studio_from_the_manager_is_written_as_the_reference_formatter_writes_it()
+    {
+        using var folder = new TempDataFolder();
+        using var rig = new ManagerRig(folder.Path, new DateTime(2026, 7, 1, 9, 0, 0, DateTimeKind.Local));
+        var record = rig.Snapshot();
+
+        Assert.Equal(ReferenceFormatter.Serialize(record), NrbfSaveWriter.Encode(record));
+    }
+
     [Theory]
     [MemberData(nameof(Studios))]
     public void The_reference_formatter_reads_what_the_game_writes(string studio)

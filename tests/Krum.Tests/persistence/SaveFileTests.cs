@@ -45,6 +45,20 @@ public class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_full_disk_fails_the_save_and_leaves_the_previous_save_alone()
+    {
+        if (!OperatingSystem.IsLinux()) return; // /dev/full stands in for a full disk
+        var saved = SaveSamples.Full(games: 1);
+        _saves.CopySave(saved);
+        File.CreateSymbolicLink(InFolder("KRUM_Local.Save.tmp"), "/dev/full");
+
+        Assert.ThrowsAny<IOException>(() => _saves.CopySave(SaveSamples.Full(games: 2)));
+
+        Assert.Null(new FileInfo(InFolder("KRUM_Local.Save.tmp")).LinkTarget);
+        SaveSamples.AssertSameValues(saved, _saves.Load());
+    }
+
+    [Fact]
     public void No_file_is_an_error_for_the_caller_and_moves_nothing()
     {
         Assert.Throws<FileNotFoundException>(() => _saves.Load());
