@@ -15,9 +15,17 @@ public sealed class PlayingStudio : IDisposable
         Game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = _folder.Path, Seed = seed });
         var m = Game.Manager;
         m.isntFirstTimeGame = true;
+        // As the intro's start button leaves it: the in-game interface instead of the intro, no tutorial step.
         m.mainCanvas?.introUI.SetActive(false);
+        m.mainCanvas?.inGameUI.SetActive(true);
+        m.intro3D?.SetActive(false);
+        // The intro's start seats the chosen character at the player's desk.
+        m.playerNumCharacter = 1;
+        m.spawnPlayerPos?.instantiatePlayer();
+        Game.World.FindComponent<PlayerHeadWatcher>(includeInactive: true)?.Check();
         m.ResetPanelsOpens(null);
-        m.isTutorialOpen = false;
+        Refs.IsTutorialOpen = false;
+        m.tutorialManager?.iconTouch?.SetActive(false);
         Game.Frames(1);
     }
 

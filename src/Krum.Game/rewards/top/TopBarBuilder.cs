@@ -75,8 +75,8 @@ public static class TopBarBuilder
     {
         var staff = Card(bar, "StaffBar", ref x, BarWidth);
         UiKit.Picture(staff, "Icon", "staff", Anchor.Left, Anchor.Left, new Vector2(8, 0), new Vector2(30, 30), Palette.Accent);
-        UiKit.Label(staff, "CurrentStaffText", "0", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(44, 6), new Vector2(36, 24), align: TextAlign.Right, bold: true);
-        UiKit.Label(staff, "StaffMaxText", "/0", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(82, 6), new Vector2(60, 24), Palette.Muted, TextAlign.Left);
+        UiKit.Label(staff, "CurrentStaffText", "0", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(44, 6), new Vector2(24, 24), align: TextAlign.Right, bold: true);
+        UiKit.Label(staff, "StaffMaxText", "/0", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(69, 6), new Vector2(BarWidth - 77, 24), Palette.Muted, TextAlign.Left);
         UiKit.Label(staff, "AmountToPayStaffText", "0", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(44, 30), new Vector2(BarWidth - 52, 20), Palette.Danger, TextAlign.Left);
         return staff;
     }

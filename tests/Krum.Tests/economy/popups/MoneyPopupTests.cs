@@ -128,4 +128,20 @@ public class MoneyPopupTests
 
         Assert.Empty(StaffTexts(s));
     }
+
+    [Fact]
+    public void A_player_character_made_later_gets_its_spawn_point_once()
+    {
+        using var s = new PlayingStudio();
+        s.World.DestroyNow(s.World.Find("Player")!);
+        var player = Krum.Scenes.CharacterModel.Build(null, s.World, "Player", Krum.Scenes.CharacterModel.PlayerFemale, new System.Numerics.Vector3(15, 0, 4.5f));
+        s.Game.Run(0.5);
+
+        var points = player.GetComponentsInChildren<HeadMoneySpawnPos>();
+        Assert.Single(points);
+        Assert.True(points[0].IsPlayer);
+        s.Refs.PrintMoneyOnHead(12, SelectCharacter.Player);
+        s.Game.Frames(1);
+        Assert.Equal(["+12"], PlayerTexts(s));
+    }
 }
