@@ -69,5 +69,6 @@ public static class StudioScene
     {
         CharacterModel.Build(null, ctx.World, "Player", CharacterModel.PlayerMale, OfficeLayout.First.PlayerDesk + new Vector3(0, 0, -0.75f));
         CalendarBuilder.Build(ctx);
+        SoundBuilder.Build(ctx);
     }
 }
