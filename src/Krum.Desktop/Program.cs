@@ -1,6 +1,46 @@
+using Krum.Hosting;
+
 namespace Krum.Desktop;
 
+/// <summary>Entry point: reads the command line, prepares the data folder, then runs the window or the headless mode.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int ExitOk = 0;
+    public const int ExitBadInput = 2;
+
+    public static int Main(string[] args)
+    {
+        var defaultData = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Krum");
+        var parsed = CommandLine.Parse(args, Directory.GetCurrentDirectory(), defaultData, Environment.TickCount & int.MaxValue);
+        if (parsed.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return ExitOk;
+        }
+        if (parsed.Options is not { } options) return Fail(parsed.Error!);
+
+        GameSettings settings;
+        try { settings = options.SettingsFile is { } file ? GameSettings.FromFile(file) : new GameSettings(); }
+        catch (SettingsException e) { return Fail(e.Message); }
+
+        if (DataFolder.Prepare(options.DataDirectory) is { } folderProblem) return Fail(folderProblem);
+
+        IDisposable? folderLock;
+        try { folderLock = GameBoot.LockDataFolder(options.DataDirectory); }
+        catch (DataFolderInUseException e) { return Fail(e.Message); }
+
+        using (folderLock)
+        {
+            if (options.Headless) return HeadlessRun.Run(options, settings);
+            // raylib's own F12 screenshots land in the working folder: keep it inside the data folder.
+            Directory.SetCurrentDirectory(options.DataDirectory);
+            return new DesktopGame(options, settings).Run();
+        }
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine($"Krum: {message}");
+        return ExitBadInput;
+    }
 }

@@ -50,6 +50,10 @@ public static class TextFormat
     /// <summary>before + formatted amount + after; one decimal for suffixed amounts when <paramref name="withComma"/>.</summary>
     public static string ValueText(double amount, bool withComma, string before, string after, string[] largeNumNames, int maxNumSize)
     {
+        // A debt of a million or more reads like the same amount in hand with a minus sign, instead of
+        // a long (and, past the 32-bit range, saturated) whole number.
+        if (amount <= -(double)(maxNumSize * maxNumSize))
+            return ValueText(-amount, withComma, before + "-", after, largeNumNames, maxNumSize);
         var pair = ReadbleStatsAndIndex(amount, maxNumSize, largeNumNames.Length);
         double v = pair[(int)LargeNum.Amount];
         int index = (int)pair[(int)LargeNum.Index];

@@ -4,16 +4,20 @@ using Krum.Ui;
 
 namespace Krum;
 
-/// <summary>The date card on the main screen, right of the top bar's figures.</summary>
+/// <summary>The date card at the right end of the top bar.</summary>
 public static class CalendarBuilder
 {
+    public const float CardWidth = 148f;
+
     public static Calendar Build(StudioContext ctx)
     {
-        var card = UiKit.Node(ctx.InGameUI, "DateCard", Anchor.TopRight, Anchor.TopRight, new Vector2(-12, StudioContext.TopBarHeight + 8), new Vector2(150, 40));
-        UiKit.Card(card, radius: 20);
-        UiKit.Picture(card, "Icon", "calendar", Anchor.Left, Anchor.Left, new Vector2(10, 0), new Vector2(24, 24));
-        var label = UiKit.Label(card, "DateText", "", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(40, 0), new Vector2(104, 30), bold: true);
-        var calendar = ctx.World.CreateObject("Calendar").Add(new Calendar { dateText = label });
+        var card = UiKit.Node(ctx.TopBar, "DateCard", Anchor.Right, Anchor.Right, new Vector2(-TopBarBuilder.Margin, 0), new Vector2(CardWidth, TopBarBuilder.CardHeight));
+        UiKit.Card(card);
+        UiKit.Picture(card, "Icon", "calendar", Anchor.Left, Anchor.Left, new Vector2(10, 0), new Vector2(26, 26), Palette.Accent);
+        var label = UiKit.Label(card, "DateText", "", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(42, 0), new Vector2(CardWidth - 48, 30), align: TextAlign.Left, bold: true);
+        // Under the manager's object: the date runs as long as the manager, across office moves, and
+        // does not stop while the interface is hidden (intro, F1).
+        var calendar = ctx.World.CreateObject("Calendar", ctx.Manager.Object).Add(new Calendar { dateText = label });
         ctx.Manager.calendar = calendar;
         return calendar;
     }

@@ -39,7 +39,7 @@ public static class CharacterModel
     }
 }
 
-/// <summary>Turns the animator's state into motion: typing while "isWork", a wave on "isTalk" or "Greet", a gentle idle sway.</summary>
+/// <summary>Turns the animator's state into motion: typing while "isWork", a wave while "greet" or on "isTalk" or "Greet", a gentle idle sway.</summary>
 public sealed class CharacterRig : Component
 {
     public Animator animator = null!;
@@ -63,6 +63,7 @@ public sealed class CharacterRig : Component
         {
             left = right = 4f * MathF.Sin(_phase * 1.6f);
         }
+        if (animator.GetBool("greet")) right = -150f + 25f * MathF.Sin(_phase * 12f);
         foreach (var trigger in new[] { "isTalk", "Greet" })
             if (animator.SecondsSinceTrigger(trigger) is { } since && since < 1.6f)
                 right = -150f + 25f * MathF.Sin(since * 12f);

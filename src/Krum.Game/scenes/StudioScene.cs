@@ -67,8 +67,16 @@ public static class StudioScene
     /// <summary>Each subsystem adds its objects here, in an order where later parts may use earlier ones.</summary>
     private static void BuildParts(StudioContext ctx)
     {
-        CharacterModel.Build(null, ctx.World, "Player", CharacterModel.PlayerMale, OfficeLayout.First.PlayerDesk + new Vector3(0, 0, -0.75f));
+        PopupsBuilder.Build(ctx);
+        TutorialBuilder.Build(ctx);
+        StatsPanelsBuilder.Build(ctx);
+        SpawnPlayerPos.Build(ctx.World, ctx.Desks);
+        IntroBuilder.Build(ctx);
+        MoneyPopupsBuilder.Build(ctx);
+        CameraBuilder.Build(ctx);
+        TopBarBuilder.Build(ctx);
         CalendarBuilder.Build(ctx);
+        CreationBuilder.Build(ctx);
         SoundBuilder.Build(ctx);
     }
 }

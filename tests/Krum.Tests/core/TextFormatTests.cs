@@ -61,6 +61,10 @@ public class TextFormatTests
     [InlineData(12.7, true, "12")]
     [InlineData(-5d, false, "-5")]
     [InlineData(-12.7, false, "-12")]
+    [InlineData(-999999d, false, "-999999")]
+    [InlineData(-2500000d, true, "-2.5Ml")]
+    [InlineData(-5e12, true, "-5.0Tl")]
+    [InlineData(-1e70, true, "-∞")]
     [InlineData(999999d, true, "999999")]
     [InlineData(1000000d, true, "1.0Ml")]
     [InlineData(1000000d, false, "1Ml")]
@@ -71,7 +75,7 @@ public class TextFormatTests
     [InlineData(1.0000000000000001e66, true, "∞")]
     [InlineData(1e72, false, "∞")]
     [InlineData(double.PositiveInfinity, true, "∞")]
-    [InlineData(-3e9, false, "-2147483648")]
+    [InlineData(-3e9, false, "-3Bl")]
     public void Amounts_show_whole_below_a_million_and_with_a_suffix_above(double amount, bool withComma, string text)
     {
         Assert.Equal(text, Value(amount, withComma));

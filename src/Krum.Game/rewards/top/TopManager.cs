@@ -1,4 +1,5 @@
 using Krum.Engine;
+using Krum.Ui;
 
 namespace Krum;
 
@@ -11,4 +12,69 @@ public partial class TopManager : GameReferences
     public Label? amountMoneyMinText;
     public SceneObject? staffBar;
     public SceneObject? fansBar;
+
+    /// <summary>Colour of the money figure at zero or above; below zero it turns <see cref="negativeMoneyColor"/>.</summary>
+    public Color moneyColor = Palette.Text;
+    public Color negativeMoneyColor = Palette.Danger;
+
+    protected override bool WantsPerFrame => false;
+
+    protected override void FirstActive()
+    {
+        // Booking zero raises the three change events, so every display subscribed so far refreshes.
+        UpdateCurrentMoney(0, SelectCharacter.None, false, 0);
+        UpdateCurrentDiamonds(0, false);
+        UpdateCurrentFans(0, false);
+
+        staffBar?.SetActive(false);
+        fansBar?.SetActive(false);
+
+        gameManager.onCallMoneyChange += UpdateMoneyText;
+        gameManager.onCallDiamondsChange += UpdateDiamondsText;
+        gameManager.onCallFinishLoading += CheckTopUI;
+        UpdateMoneyText();
+        UpdateDiamondsText();
+    }
+
+    protected override void Destroyed()
+    {
+        gameManager.onCallMoneyChange -= UpdateMoneyText;
+        gameManager.onCallDiamondsChange -= UpdateDiamondsText;
+        gameManager.onCallFinishLoading -= CheckTopUI;
+    }
+
+    public void UpdateMoneyText()
+    {
+        if (currentMoneyText == null) return;
+        currentMoneyText.Color = AmountCurrentMoney < 0 ? negativeMoneyColor : moneyColor;
+        UpdateTextValue(AmountCurrentMoney, currentMoneyText, true, "", "");
+    }
+
+    public void UpdateDiamondsText()
+    {
+        if (amountDiamondsText != null) UpdateTextValue(AmountDiamonds, amountDiamondsText, true, "", "");
+    }
+
+    public void UpdateMoneyMinuteUI()
+    {
+        if (amountMoneyMinText != null) UpdateTextValue(AmountMoneyMin, amountMoneyMinText, true, "", "");
+    }
+
+    public void PrintMoneyForMinute() => UpdateMoneyMinuteUI();
+
+    public void SetNameCompany()
+    {
+        if (companyNameText != null) companyNameText.Text = NameCompanyInput;
+    }
+
+    /// <summary>After loading: the bars the studio has earned, then every figure.</summary>
+    public void CheckTopUI()
+    {
+        if (CurrentStaff > 0) staffBar?.SetActive(true);
+        if (ImproveLevel[(int)Improve.TextGame] >= 1) fansBar?.SetActive(true);
+        SetNameCompany();
+        UpdateMoneyMinuteUI();
+        UpdateMoneyText();
+        UpdateDiamondsText();
+    }
 }

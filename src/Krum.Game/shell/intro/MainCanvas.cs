@@ -2,13 +2,115 @@ using Krum.Engine;
 
 namespace Krum;
 
-/// <summary>The main interface root: the intro screen and the in-game interface.</summary>
+/// <summary>The main interface root: the new-game intro (company name, character, start) and the in-game interface.</summary>
 public partial class MainCanvas : GameReferences
 {
+    public const int MinCompanyNameLength = 3;
+    public const float FireworkDelayRealSeconds = 1f;
+    public const string MaleButtonName = "male_button";
+    public const string FemaleButtonName = "female_button";
+
     public SceneObject inGameUI = null!;
     public SceneObject introUI = null!;
     public TextInput? inputCompanyName;
     public Button? startButton;
     public Button? introButtonFemale;
     public Button? introButtonMale;
+
+    /// <summary>Greets for the chosen character (the intro scene's two characters).</summary>
+    public IntroCharacterMale? introCharacterMale;
+    public IntroCharacterFemale? introCharacterFemale;
+    public Label? chosenCharacterText;
+    private bool _startHidden;
+
+    protected override void FirstActive() => gameManager.onCallFinishLoading += CheckStartGame;
+
+    protected override void Destroyed() => gameManager.onCallFinishLoading -= CheckStartGame;
+
+    protected override void PerFrame()
+    {
+        // Hidden after the first frame's start-up calls, so the components under the interface start with everyone else.
+        if (!_startHidden) HideAll();
+        if (!IsntFirstTimeGame && startButton != null) startButton.Interactable = IsMale || IsFemale;
+    }
+
+    private void HideAll()
+    {
+        _startHidden = true;
+        introUI.SetActive(false);
+        gameManager.intro3D?.SetActive(false);
+        inGameUI.SetActive(false);
+    }
+
+    /// <summary>After loading: the intro for a studio that has not started yet, the in-game interface otherwise.</summary>
+    public void CheckStartGame()
+    {
+        if (!_startHidden) HideAll();
+        introUI.SetActive(true);
+        gameManager.intro3D?.SetActive(true);
+        if (!IsntFirstTimeGame) return;
+        introUI.SetActive(false);
+        gameManager.intro3D?.SetActive(false);
+        inGameUI.SetActive(true);
+    }
+
+    public void InputNameCompany()
+    {
+        NameCompanyInput = inputCompanyName?.Text ?? "";
+        if (_PopupsManager?.popupNoCompanyName is { ActiveSelf: true } popup) OpenOrClosePanel(popup);
+    }
+
+    public void SelectGender(Button button)
+    {
+        _SoundManager?.buttonClickSound.Play();
+        switch (button.Name)
+        {
+            case MaleButtonName:
+                IsMale = true;
+                IsFemale = false;
+                introCharacterMale?.GreetToPlayer();
+                break;
+            case FemaleButtonName:
+                IsMale = false;
+                IsFemale = true;
+                introCharacterFemale?.GreetToPlayer();
+                break;
+        }
+        if (chosenCharacterText != null && (IsMale || IsFemale)) chosenCharacterText.Text = IsMale ? "Chosen: male" : "Chosen: female";
+        if (introButtonFemale != null) introButtonFemale.Interactable = IsMale;
+        if (introButtonMale != null) introButtonMale.Interactable = IsFemale;
+    }
+
+    public void StartGame()
+    {
+        if ((inputCompanyName?.Text.Length ?? 0) < MinCompanyNameLength)
+        {
+            if (_PopupsManager?.popupNoCompanyName is { ActiveSelf: false } popup) OpenOrClosePanel(popup);
+            return;
+        }
+        _SoundManager?.buttonClickSound.Play();
+        PlayerNumCharacter = IsMale ? 1 : 2;
+
+        gameManager.intro3D?.SetActive(false);
+        introUI.SetActive(false);
+        inGameUI.SetActive(true);
+
+        IsntFirstTimeGame = true;
+        AutosaveTakeTime = 0;
+        gameManager.LocalSave();
+
+        if (_TutorialManager?.Panel(TutorialPanel.Intro) is { } intro) OpenOrClosePanel(intro);
+        IsTutorialOpen = true;
+        IsPlayerInitialSkillDone = true;
+
+        gameManager.spawnPlayerPos?.instantiatePlayer();
+        _TopManager?.SetNameCompany();
+        StartRoutine(FireworksLater());
+    }
+
+    private System.Collections.IEnumerator FireworksLater()
+    {
+        yield return Wait.RealSeconds(FireworkDelayRealSeconds);
+        // The fireworks come with the effects manager.
+    }
 }

@@ -1,0 +1,122 @@
+using Krum.Desktop.Audio;
+using Krum.Desktop.Rendering;
+using Krum.Engine;
+using Krum.Hosting;
+using Raylib_cs;
+
+namespace Krum.Desktop;
+
+/// <summary>
+/// The window's main loop. It only pumps input, steps the runtime, draws and plays sound; the game
+/// itself lives in the world. Minimised is the app in the background (paused, sleeping between polls),
+/// closing the window is quit.
+/// </summary>
+public sealed class DesktopGame(CommandLineOptions options, GameSettings settings)
+{
+    public const int DesignWidth = 1280, DesignHeight = 720;
+    public const int MinimisedSleepMilliseconds = 100;
+#if DEBUG
+    private const bool EchoLog = true;
+#else
+    private const bool EchoLog = false;
+#endif
+
+    public int Run()
+    {
+        using var log = new Log(Path.Combine(options.DataDirectory, GameBoot.LogFileName), echoToConsole: EchoLog);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DesignWidth, DesignHeight, "Krum");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Krum: the window could not be opened (is a display available?)");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(DesignWidth / 2, DesignHeight / 2);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        var app = new DesktopApplication(options.DataDirectory, settings.VersionText, log) { TargetFrameRate = DesktopApplication.DefaultFrameRate };
+        var clock = new HostClock();
+        var audio = new AudioDevice(log);
+        var renderer = new Renderer(log);
+        try
+        {
+            var world = GameBoot.Start(new GameServices
+            {
+                Settings = settings,
+                App = app,
+                Clock = clock,
+                Random = new SeededRandom(options.Seed),
+                Log = log,
+                ScreenWidth = Raylib.GetScreenWidth(),
+                ScreenHeight = Raylib.GetScreenHeight(),
+            });
+            log.Write($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, seed {options.Seed}");
+
+            Loop(world, app, clock, audio, renderer, log);
+            if (!world.HasQuit) world.Quit();
+            log.Write("Krum closed");
+        }
+        finally
+        {
+            // GPU and sound resources go before the window and device they belong to.
+            renderer.Dispose();
+            audio.Dispose();
+            Raylib.CloseWindow();
+        }
+        return Program.ExitOk;
+    }
+
+    private void Loop(World world, DesktopApplication app, HostClock clock, AudioDevice audio, Renderer renderer, Log log)
+    {
+        var pacer = new FramePacer();
+        var input = new InputPump();
+        bool minimised = false;
+        while (!world.HasQuit && !app.QuitRequested && !Raylib.WindowShouldClose())
+        {
+            if (Raylib.IsWindowMinimized())
+            {
+                if (!minimised) { minimised = true; log.Write("Window minimised: pausing"); world.Pause(); }
+                Thread.Sleep(MinimisedSleepMilliseconds);
+                Raylib.PollInputEvents();
+                continue;
+            }
+            if (minimised)
+            {
+                minimised = false;
+                log.Write("Window restored: resuming");
+                world.Resume();
+                pacer.Restart();
+            }
+
+            var gapStarted = pacer.LastFrameLocal;
+            double seconds = pacer.Next(out bool longGap);
+            if (longGap)
+            {
+                // The machine slept with the game open: the game went to the background when the gap began.
+                log.Write($"No frame for {(DateTime.Now - gapStarted).TotalSeconds:0} s: handling it as a pause");
+                clock.HeldAt(gapStarted, world.Pause);
+                world.Resume();
+                seconds = 1.0 / app.TargetFrameRate;
+            }
+
+            if (world.Screen.Width != Raylib.GetScreenWidth() || world.Screen.Height != Raylib.GetScreenHeight())
+                world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Pump(world.Input);
+
+            bool last = options.QuitAfterSeconds is { } limit && pacer.ElapsedSeconds >= limit;
+            bool drawn = false;
+            world.Step(seconds, () =>
+            {
+                renderer.Draw(world, pacer.ElapsedSeconds);
+                app.WritePendingScreenshots();
+                if (last && options.ScreenshotFile is { } shot) ScreenCapture.WritePng(shot, log);
+                Raylib.EndDrawing();
+                drawn = true;
+            });
+            if (!drawn) Raylib.PollInputEvents();
+            audio.Update(world.Audio);
+            if (last) { log.Write($"Quitting after {options.QuitAfterSeconds} s as asked"); break; }
+        }
+    }
+}

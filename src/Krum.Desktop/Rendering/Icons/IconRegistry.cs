@@ -1,0 +1,97 @@
+using System.Collections.Frozen;
+using Krum.Engine;
+using Color = Raylib_cs.Color;
+
+namespace Krum.Desktop.Rendering.Icons;
+
+public delegate void IconDrawing(IconPainter p);
+
+/// <summary>
+/// Pictures by name. There are no image files: every picture is drawn from shapes. To add one, write a
+/// drawing (a method taking an <see cref="IconPainter"/>) in one of the Icons*.cs files and add one line
+/// to <see cref="Drawings"/>. Unknown names get a tile with the name's initials.
+/// </summary>
+public sealed class IconRegistry(TextRenderer text)
+{
+    private readonly Dictionary<string, string> _initials = new(StringComparer.Ordinal);
+
+    private static readonly FrozenDictionary<string, IconDrawing> Drawings = new Dictionary<string, IconDrawing>
+    {
+        ["logo"] = BrandIcons.Logo,
+        ["money"] = CurrencyIcons.Money,
+        ["diamond"] = CurrencyIcons.Diamond,
+        ["fans"] = CurrencyIcons.Fans,
+        ["hype"] = CurrencyIcons.Hype,
+        ["trophy"] = CurrencyIcons.Trophy,
+        ["star"] = CurrencyIcons.Star,
+        ["star_empty"] = CurrencyIcons.StarEmpty,
+        ["staff"] = StudioIcons.Staff,
+        ["calendar"] = StudioIcons.Calendar,
+        ["computer"] = StudioIcons.Computer,
+        ["video"] = StudioIcons.Video,
+        ["touch"] = StudioIcons.Touch,
+        ["game_text"] = GameIcons.Text,
+        ["game_2d"] = GameIcons.TwoD,
+        ["game_3d"] = GameIcons.ThreeD,
+        ["game_vr"] = GameIcons.VirtualReality,
+        ["settings"] = InterfaceIcons.Gear,
+        ["gear"] = InterfaceIcons.Gear,
+        ["lock"] = InterfaceIcons.Lock,
+        ["question"] = InterfaceIcons.Question,
+        ["check"] = InterfaceIcons.Check,
+        ["close"] = InterfaceIcons.Close,
+        ["arrow_left"] = InterfaceIcons.ArrowLeft,
+        ["arrow_right"] = InterfaceIcons.ArrowRight,
+        ["play"] = InterfaceIcons.Play,
+        ["sound_on"] = SoundIcons.SoundOn,
+        ["sound_off"] = SoundIcons.SoundOff,
+        ["music_on"] = SoundIcons.MusicOn,
+        ["music_off"] = SoundIcons.MusicOff,
+    }.ToFrozenDictionary(StringComparer.Ordinal);
+
+    public static bool Has(string name) => Drawings.ContainsKey(name);
+    public static IEnumerable<string> Names => Drawings.Keys;
+
+    public void Draw(string name, Rect area, Color tint)
+    {
+        if (area.Width <= 0 || area.Height <= 0 || tint.A == 0) return;
+        var painter = new IconPainter(area, tint, text);
+        if (Drawings.TryGetValue(name, out var drawing)) drawing(painter);
+        else Fallback(painter, InitialsOf(name));
+    }
+
+    private string InitialsOf(string name)
+    {
+        if (!_initials.TryGetValue(name, out var initials)) _initials[name] = initials = Initials(name);
+        return initials;
+    }
+
+    /// <summary>A rounded tile in the tint (or a colour of its own when the tint is plain white) with the name's initials.</summary>
+    private static void Fallback(IconPainter p, string initials)
+    {
+        var tint = p.Tint;
+        bool plain = tint.R == 255 && tint.G == 255 && tint.B == 255;
+        var tile = plain ? TileColor(initials) : new Color(255, 255, 255, 255);
+        p.Box(0.06f, 0.06f, 0.88f, 0.88f, 0.2f, tile);
+        p.Text(initials, 0.5f, 0.5f, 0.42f, true, new Color(255, 255, 255, 255), tinted: false);
+    }
+
+    private static readonly Color[] TileColors =
+        [Colors.Hex("#3B82F6"), Colors.Hex("#22A447"), Colors.Hex("#F59E0B"), Colors.Hex("#8B5CF6"), Colors.Hex("#EC4899"), Colors.Hex("#14B8A6")];
+
+    private static Color TileColor(string name)
+    {
+        uint h = 2166136261;
+        foreach (var ch in name) h = (h ^ ch) * 16777619;
+        return TileColors[h % (uint)TileColors.Length];
+    }
+
+    /// <summary>First letters of the first two words ("game_sound" gives "GS", "Staff" gives "ST").</summary>
+    public static string Initials(string name)
+    {
+        var words = name.Split([' ', '_', '-', '.'], StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length == 0) return "?";
+        if (words.Length == 1) return words[0].Length >= 2 ? words[0][..2].ToUpperInvariant() : words[0].ToUpperInvariant();
+        return string.Concat(char.ToUpperInvariant(words[0][0]), char.ToUpperInvariant(words[1][0]));
+    }
+}

@@ -1,0 +1,40 @@
+using Krum.Desktop.Rendering.Icons;
+using Krum.Engine;
+using Raylib_cs;
+using KColor = Krum.Engine.Color;
+
+namespace Krum.Desktop.Rendering;
+
+/// <summary>One frame on screen: the 3D office, particles in the world, the interface, particles on the interface.</summary>
+public sealed class Renderer : IDisposable
+{
+    private static readonly KColor NoCameraBackground = KColor.FromHex("#F4F1EA");
+    private readonly SceneRenderer _scene = new();
+    private readonly ParticleRenderer _particles = new();
+    private readonly TextRenderer _text;
+    private readonly UiRenderer _ui;
+
+    public Renderer(Log log)
+    {
+        _text = new TextRenderer(log);
+        _ui = new UiRenderer(_text, new IconRegistry(_text));
+    }
+
+    /// <summary>Draws everything between BeginDrawing and the caller's EndDrawing.</summary>
+    public void Draw(World world, double realSeconds)
+    {
+        Raylib.BeginDrawing();
+        var background = world.MainCamera is { IsActive: true } camera ? camera.Background : NoCameraBackground;
+        Raylib.ClearBackground(background.ToRaylib());
+        _scene.Draw(world);
+        _particles.DrawWorld(_scene.Emitters, world);
+        _ui.Draw(world, realSeconds);
+        _particles.DrawScreen(_scene.Emitters, world);
+    }
+
+    public void Dispose()
+    {
+        _scene.Dispose();
+        _text.Dispose();
+    }
+}

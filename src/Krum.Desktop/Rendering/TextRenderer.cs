@@ -1,0 +1,170 @@
+using Krum.Engine;
+using Color = Raylib_cs.Color;
+
+namespace Krum.Desktop.Rendering;
+
+/// <summary>
+/// Text in the system's sans-serif font (regular and bold), loaded at a few pixel sizes so every size
+/// from small print to big figures is drawn from an atlas close to it. Falls back to raylib's font.
+/// </summary>
+public sealed class TextRenderer : IDisposable
+{
+    /// <summary>Atlas pixel sizes; text uses the smallest one at least as big as it (then scales down).</summary>
+    private static readonly int[] AtlasSizes = [14, 18, 24, 32, 42, 56, 76, 104];
+    public const float LineSpacing = 1.22f;
+    /// <summary>A label that does not fit shrinks down to this share of its size before it overflows.</summary>
+    public const float MinFitScale = 0.6f;
+
+    private readonly string?[] _paths = new string?[2];
+    private readonly FontAtlas?[,] _atlases = new FontAtlas?[2, AtlasSizes.Length];
+    private readonly FontAtlas _fallback;
+    private readonly List<(int Start, int End)> _lines = new();
+
+    public TextRenderer(Log log)
+    {
+        _paths[0] = FontFinder.Find("sans-serif");
+        _paths[1] = FontFinder.Find("sans-serif:bold") ?? _paths[0];
+        _fallback = FontAtlas.Default();
+        log.Write(_paths[0] == null
+            ? "No TrueType font found through fontconfig; using the built-in font"
+            : $"Fonts: {_paths[0]}, bold {_paths[1]}");
+    }
+
+    public bool HasSystemFont => _paths[0] != null;
+
+    private FontAtlas Atlas(float pixelSize, bool bold)
+    {
+        int style = bold ? 1 : 0;
+        if (_paths[style] is not { } path) return _fallback;
+        int bucket = AtlasSizes.Length - 1;
+        for (int i = 0; i < AtlasSizes.Length; i++)
+            if (AtlasSizes[i] >= pixelSize - 0.5f) { bucket = i; break; }
+        if (_atlases[style, bucket] is { } ready) return ready;
+        var loaded = FontAtlas.Load(path, AtlasSizes[bucket]);
+        if (loaded == null) { _paths[style] = null; return _fallback; }
+        _atlases[style, bucket] = loaded;
+        return loaded;
+    }
+
+    private static int CodepointAt(ReadOnlySpan<char> text, ref int i)
+    {
+        char c = text[i];
+        if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            return char.ConvertToUtf32(c, text[++i]);
+        return c;
+    }
+
+    public float Measure(ReadOnlySpan<char> text, float size, bool bold)
+    {
+        var atlas = Atlas(size, bold);
+        float width = 0;
+        for (int i = 0; i < text.Length; i++) width += atlas.Advance(CodepointAt(text, ref i), size);
+        return width;
+    }
+
+    /// <summary>One line of text with its top-left at <paramref name="at"/>.</summary>
+    public void DrawLine(ReadOnlySpan<char> text, Vector2 at, float size, bool bold, Color color)
+    {
+        var atlas = Atlas(size, bold);
+        float x = MathF.Round(at.X), y = MathF.Round(at.Y);
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = CodepointAt(text, ref i);
+            atlas.Draw(cp, new Vector2(x, y), size, color);
+            x += atlas.Advance(cp, size);
+        }
+    }
+
+    /// <summary>
+    /// Text in a box: lines broken at newlines (and between words when wrapping), the block centred
+    /// vertically and aligned horizontally. Text too big for the box shrinks towards <see cref="MinFitScale"/>.
+    /// </summary>
+    public void DrawInBox(string text, Rect box, float size, bool bold, TextAlign align, bool wrap, Color color)
+    {
+        if (text.Length == 0 || size <= 0) return;
+        float fitted = size;
+        for (int attempt = 0; attempt < 6; attempt++)
+        {
+            var (width, height) = Layout(text, fitted, bold, wrap ? box.Width : float.PositiveInfinity);
+            if ((width <= box.Width + 0.5f && height <= box.Height + fitted * 0.3f) || fitted <= size * MinFitScale) break;
+            float shrink = MathF.Min(box.Width / MathF.Max(width, 1), (box.Height + fitted * 0.3f) / MathF.Max(height, 1));
+            fitted = MathF.Max(size * MinFitScale, fitted * Math.Clamp(shrink, 0.85f, 0.97f));
+            if (wrap) Layout(text, fitted, bold, box.Width);
+        }
+        float lineHeight = fitted * LineSpacing;
+        float blockHeight = _lines.Count * lineHeight;
+        float y = box.Y + (box.Height - blockHeight) / 2 + fitted * (LineSpacing - 1f) / 2;
+        var span = text.AsSpan();
+        foreach (var (start, end) in _lines)
+        {
+            var line = span[start..end];
+            float w = Measure(line, fitted, bold);
+            float x = align switch
+            {
+                TextAlign.Left => box.X,
+                TextAlign.Right => box.Right - w,
+                _ => box.X + (box.Width - w) / 2,
+            };
+            DrawLine(line, new Vector2(x, y), fitted, bold, color);
+            y += lineHeight;
+        }
+    }
+
+    /// <summary>Breaks the text into <see cref="_lines"/>; returns the widest line and the block height.</summary>
+    private (float Width, float Height) Layout(string text, float size, bool bold, float maxWidth)
+    {
+        _lines.Clear();
+        var span = text.AsSpan();
+        float widest = 0;
+        int lineStart = 0;
+        while (lineStart <= span.Length)
+        {
+            int newline = span[lineStart..].IndexOf('\n');
+            int paragraphEnd = newline < 0 ? span.Length : lineStart + newline;
+            int start = lineStart;
+            while (true)
+            {
+                int end = BreakWithin(span, start, paragraphEnd, size, bold, maxWidth);
+                _lines.Add((start, TrimEnd(span, start, end)));
+                widest = MathF.Max(widest, Measure(span[start..TrimEnd(span, start, end)], size, bold));
+                if (end >= paragraphEnd) break;
+                start = end;
+                while (start < paragraphEnd && span[start] == ' ') start++;
+                if (start >= paragraphEnd) break;
+            }
+            if (newline < 0) break;
+            lineStart = paragraphEnd + 1;
+        }
+        return (widest, _lines.Count * size * LineSpacing);
+    }
+
+    private static int TrimEnd(ReadOnlySpan<char> s, int start, int end)
+    {
+        while (end > start && (s[end - 1] == ' ' || s[end - 1] == '\r')) end--;
+        return end;
+    }
+
+    /// <summary>End of the longest run from <paramref name="start"/> that fits, broken after a space where possible.</summary>
+    private int BreakWithin(ReadOnlySpan<char> s, int start, int end, float size, bool bold, float maxWidth)
+    {
+        if (float.IsPositiveInfinity(maxWidth)) return end;
+        var atlas = Atlas(size, bold);
+        float x = 0;
+        int lastSpace = -1;
+        for (int i = start; i < end; i++)
+        {
+            if (s[i] == ' ') lastSpace = i;
+            int j = i;
+            x += atlas.Advance(CodepointAt(s, ref j), size);
+            if (x > maxWidth && i > start)
+                return lastSpace > start ? lastSpace + 1 : i;
+            i = j;
+        }
+        return end;
+    }
+
+    public void Dispose()
+    {
+        foreach (var atlas in _atlases) atlas?.Dispose();
+    }
+}

@@ -1,0 +1,163 @@
+using Krum.Desktop.Rendering.Icons;
+using Krum.Engine;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+using Image = Krum.Engine.Image;
+using KColor = Krum.Engine.Color;
+
+namespace Krum.Desktop.Rendering;
+
+/// <summary>
+/// Draws the interface from the runtime's draw list: each widget in order, clipped by its clip rectangle
+/// and faded by its canvas groups. Buttons tint their image (pressed darker, hovered lighter) and a
+/// button that cannot be used is drawn at 40 % opacity with everything on it.
+/// </summary>
+public sealed class UiRenderer(TextRenderer text, IconRegistry icons)
+{
+    public const float DisabledOpacity = 0.4f;
+    private static readonly KColor InputBorder = KColor.FromHex("#D1D5DB");
+    private static readonly KColor Placeholder = KColor.FromHex("#9CA3AF");
+    private static readonly KColor TextColor = KColor.FromHex("#1F2933");
+    private static readonly KColor Accent = KColor.FromHex("#3B82F6");
+    private readonly Scissor _scissor = new();
+
+    public void Draw(World world, double realSeconds)
+    {
+        var ui = world.Ui;
+        ui.Layout();
+        float scale = world.Screen.UiScale;
+        var screen = new Rect(0, 0, world.Screen.Width, world.Screen.Height);
+        var items = ui.DrawItems;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            float alpha = item.Alpha * ButtonOpacity(item.Widget.Object);
+            if (alpha <= 0.004f || item.Clip.Width <= 0 || item.Clip.Height <= 0) continue;
+            _scissor.Set(item.Clip, screen);
+            switch (item.Widget)
+            {
+                case Image image: DrawImage(image, item.Rect, alpha, scale, screen); break;
+                case Label label: DrawLabel(label, item.Rect, alpha, scale); break;
+                case Slider slider: DrawSlider(slider, item.Rect, alpha, screen); break;
+                case TextInput input: DrawTextInput(input, item.Rect, alpha, scale, realSeconds, screen); break;
+                case ScrollList list: DrawScrollBar(list, item.Rect, alpha, scale); break;
+            }
+        }
+        _scissor.Reset();
+    }
+
+    /// <summary>40 % when the nearest button at or above this object cannot be used.</summary>
+    private static float ButtonOpacity(SceneObject obj)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            if (o.GetComponent<Button>() is { } b) return b.Interactable ? 1f : DisabledOpacity;
+        return 1f;
+    }
+
+    private void DrawImage(Image image, Rect r, float alpha, float scale, Rect screen)
+    {
+        var color = image.Color;
+        if (image.Object.GetComponent<Button>() is { Interactable: true } button)
+        {
+            if (button.IsPressed) color = color.Scaled(0.82f);
+            else if (button.IsHovered) color = color.Lighter(0.14f);
+        }
+        float radius = image.CornerRadius * scale;
+        var fill = color.ToRaylib(alpha);
+        bool visible = fill.A > 0;
+        if (visible && image.Shadow) Shapes2D.SoftShadow(r, radius, scale, alpha * color.A / 255f);
+        if (visible)
+        {
+            float amount = Math.Clamp(image.FillAmount, 0f, 1f);
+            if (amount >= 0.999f) Shapes2D.RoundedRect(r, radius, fill);
+            else if (amount > 0)
+            {
+                var outer = _scissor.Current;
+                _scissor.Set(Scissor.Intersect(outer, r with { Width = r.Width * amount }), screen);
+                Shapes2D.RoundedRect(r, radius, fill);
+                _scissor.Set(outer, screen);
+            }
+        }
+        if (image.Outline is { } outline) Shapes2D.RoundedOutline(r, radius, MathF.Max(1f, 2f * scale), outline.ToRaylib(alpha));
+        if (image.Sprite is { } sprite) icons.Draw(sprite.Name, SpriteArea(r, visible), sprite.Tint.ToRaylib(alpha));
+    }
+
+    /// <summary>A picture on a wide coloured button sits in the square at its left; otherwise it is centred.</summary>
+    private static Rect SpriteArea(Rect r, bool onBackground)
+    {
+        if (onBackground && r.Width > r.Height * 1.6f)
+        {
+            float inset = r.Height * 0.2f;
+            return new Rect(r.X + inset, r.Y + inset, r.Height - inset * 2, r.Height - inset * 2);
+        }
+        float side = MathF.Min(r.Width, r.Height) * (onBackground ? 0.7f : 1f);
+        return new Rect(r.Center.X - side / 2, r.Center.Y - side / 2, side, side);
+    }
+
+    private void DrawLabel(Label label, Rect r, float alpha, float scale) =>
+        text.DrawInBox(label.Text, r, label.FontSize * scale, label.Bold, label.Align, label.Wrap, label.Color.ToRaylib(alpha));
+
+    private void DrawSlider(Slider slider, Rect r, float alpha, Rect screen)
+    {
+        float radius = r.Height / 2;
+        Shapes2D.RoundedRect(r, radius, slider.BackColor.ToRaylib(alpha));
+        float filled = r.Width * Math.Clamp(slider.Normalized, 0f, 1f);
+        if (filled > 0.5f)
+        {
+            var outer = _scissor.Current;
+            _scissor.Set(Scissor.Intersect(outer, r with { Width = filled }), screen);
+            Shapes2D.RoundedRect(r with { Width = MathF.Max(filled, r.Height) }, radius, slider.FillColor.ToRaylib(alpha));
+            _scissor.Set(outer, screen);
+        }
+        if (slider.Interactable)
+        {
+            var knob = new Vector2(r.X + filled, r.Center.Y);
+            float knobRadius = r.Height * 0.9f;
+            Raylib.DrawCircleV(knob + new Vector2(0, 1.5f), knobRadius + 1, new Color(15, 23, 42, (int)(40 * alpha)));
+            Raylib.DrawCircleV(knob, knobRadius, new Color(255, 255, 255, (int)(255 * alpha)));
+            Raylib.DrawCircleV(knob, knobRadius * 0.45f, slider.FillColor.ToRaylib(alpha));
+        }
+    }
+
+    private void DrawTextInput(TextInput input, Rect r, float alpha, float scale, double realSeconds, Rect screen)
+    {
+        if (!input.Interactable) alpha *= DisabledOpacity;
+        float radius = 8f * scale;
+        Shapes2D.RoundedRect(r, radius, new Color(255, 255, 255, (int)(255 * alpha)));
+        var border = input.IsFocused ? Accent : InputBorder;
+        Shapes2D.RoundedOutline(r, radius, (input.IsFocused ? 2f : 1.5f) * scale, border.ToRaylib(alpha));
+
+        float size = input.FontSize * scale;
+        float pad = 12f * scale;
+        var inner = new Rect(r.X + pad, r.Y, MathF.Max(0, r.Width - pad * 2), r.Height);
+        float top = r.Center.Y - size * TextRenderer.LineSpacing / 2 + size * (TextRenderer.LineSpacing - 1f) / 2;
+        var outer = _scissor.Current;
+        _scissor.Set(Scissor.Intersect(outer, inner with { X = inner.X - 2 * scale, Width = inner.Width + 4 * scale }), screen);
+        if (input.Text.Length == 0)
+        {
+            if (input.Placeholder.Length > 0) text.DrawLine(input.Placeholder, new Vector2(inner.X, top), size, false, Placeholder.ToRaylib(alpha));
+        }
+        float caretX = text.Measure(input.Text.AsSpan(0, Math.Min(input.Caret, input.Text.Length)), size, false);
+        float shift = MathF.Max(0, caretX - inner.Width);
+        if (input.Text.Length > 0) text.DrawLine(input.Text, new Vector2(inner.X - shift, top), size, false, TextColor.ToRaylib(alpha));
+        if (input.IsFocused && realSeconds % 1.0 < 0.55)
+        {
+            float x = MathF.Round(inner.X + caretX - shift);
+            Raylib.DrawRectangleRec(new Rectangle(x, r.Center.Y - size * 0.6f, MathF.Max(1.5f, 1.5f * scale), size * 1.2f), Accent.ToRaylib(alpha));
+        }
+        _scissor.Set(outer, screen);
+    }
+
+    /// <summary>A thin bar showing where a list is scrolled, when its content is taller than it.</summary>
+    private static void DrawScrollBar(ScrollList list, Rect r, float alpha, float scale)
+    {
+        float viewport = r.Height / MathF.Max(scale, 1e-3f);
+        if (list.ContentHeight <= viewport + 1) return;
+        float share = viewport / list.ContentHeight;
+        float barHeight = MathF.Max(24 * scale, r.Height * share);
+        float max = list.MaxScroll(scale);
+        float t = max > 0 ? Math.Clamp(list.ScrollOffset / max, 0, 1) : 0;
+        var bar = new Rect(r.Right - 6 * scale, r.Y + (r.Height - barHeight) * t, 4 * scale, barHeight);
+        Shapes2D.RoundedRect(bar, 2 * scale, new Color(107, 114, 128, (int)(90 * alpha)));
+    }
+}

@@ -1,0 +1,15 @@
+namespace Krum;
+
+public partial class GameManager
+{
+    public CreationsManager? creationsManager;
+    public GameCreationProgress? creationsProgress;
+    public TopAlert? topAlert;
+}
+
+public abstract partial class GameReferences
+{
+    public CreationsManager? _CreationsManager => gameManager.creationsManager;
+    public GameCreationProgress? _CreationsProgress => gameManager.creationsProgress;
+    public TopAlert? _TopAlert => gameManager.topAlert;
+}

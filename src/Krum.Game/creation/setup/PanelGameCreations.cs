@@ -1,0 +1,126 @@
+using Krum.Engine;
+
+namespace Krum;
+
+/// <summary>
+/// The setup panel: the game's name, theme and genre, the three priority points, and what the studio
+/// has learnt so far (combination ratings once tried, the theme's level, the genre's revealed tips).
+/// </summary>
+public sealed partial class PanelGameCreations : GameReferences
+{
+    public const int MinNameLength = 3;
+    public const int NameCharacterLimit = 24;
+
+    public TextInput nameInput = null!;
+    public Label headingText = null!;
+    public Label themeHeadingText = null!;
+    public Label themeCombinationText = null!;
+    public Label typeCombinationText = null!;
+    public Image themeImage = null!;
+    public Label themeNameText = null!;
+    public Image genreImage = null!;
+    public Label genreNameText = null!;
+    /// <summary>Star objects by theme level: entry k shows k stars (entry 0 the empty row, always shown).</summary>
+    public SceneObject[] themeStars = null!;
+    public Slider themeExpBar = null!;
+    public Label themeExpText = null!;
+    public Label pointsText = null!;
+    public Label[] tipTexts = null!;
+    public Button startButton = null!;
+    /// <summary>The four theme and genre arrows, locked together while the panel redraws.</summary>
+    public Button[] arrows = null!;
+    public ButtonsPriority[] priorityButtons = null!;
+    /// <summary>The type panel's buttons, in type order.</summary>
+    public Button[] typeButtons = null!;
+
+    public static readonly Color Unknown = Color.FromHex("#9CA3AF");
+
+    protected override void Created()
+    {
+        base.Created();
+        nameInput.Changed += _ => InputNameGame();
+    }
+
+    protected override void Shown()
+    {
+        nameInput.Text = "";
+        NumHolderPriority = 3;
+        Array.Fill(IndexsPriority, 0);
+        foreach (var b in priorityButtons) b.ResetImages();
+        UpdateGameCreatePanel(_ => { });
+    }
+
+    protected override void PerFrame()
+    {
+        startButton.Interactable = nameInput.Text.Length >= MinNameLength && NumHolderPriority <= 0;
+    }
+
+    public void InputNameGame() => GameName = nameInput.Text;
+
+    public void UpdateGameCreatePanel(Action<bool> callback)
+    {
+        var creations = _CreationsManager;
+        creations?.CheckPriorityGenre();
+        string theme = ThemesUnlocked[IndexTheme] ?? "";
+        string genre = GameGenre[IndexGenre];
+        headingText.Text = TypeGameToPrint + " + " + genre + " = ";
+        themeHeadingText.Text = theme + " + " + genre + " = ";
+
+        bool pairReleased = false;
+        for (int i = 0; i < HistoryGenre.Count && i < HistoryThemes.Count; i++)
+            if (HistoryGenre[i] == genre && HistoryThemes[i] == theme) { pairReleased = true; break; }
+        if (pairReleased && creations != null)
+        {
+            var rating = creations.CheckThemeCombination();
+            themeCombinationText.Text = ThemesCombinationVote[(int)rating];
+            themeCombinationText.Color = ThemesColorTextCombination(rating);
+        }
+        else ShowUnknown(themeCombinationText);
+
+        int type = creations?.CheckIndexTypeGame() ?? 0;
+        if (IsTypeGenreDone[type, IndexGenre] && creations != null)
+        {
+            var rating = creations.CheckTypeCombination();
+            typeCombinationText.Text = TypeCombinationVote[(int)rating];
+            typeCombinationText.Color = TypeColorTextCombination(rating);
+        }
+        else ShowUnknown(typeCombinationText);
+
+        themeImage.Sprite = new Sprite(CreationPictures.Theme(ThemesCopy.IndexOf(theme)));
+        themeNameText.Text = theme;
+        genreImage.Sprite = new Sprite(CreationPictures.Genre(IndexGenre));
+        genreNameText.Text = genre;
+
+        int level = ThemeLevel[IndexTheme];
+        for (int k = 1; k < themeStars.Length; k++) themeStars[k].SetActive(false);
+        if (level > 0 && level < themeStars.Length) themeStars[level].SetActive(true);
+
+        themeExpBar.MaxValue = ThemeExpMax[IndexTheme];
+        themeExpBar.Value = ThemeCurrentExp[IndexTheme];
+        themeExpText.Text = level >= themeStars.Length - 1
+            ? "Max"
+            : TextValue(ThemeCurrentExp[IndexTheme], false, "", "/") + TextValue(ThemeExpMax[IndexTheme], false, "", " exp");
+
+        pointsText.Text = TextValue(NumHolderPriority, false, "", "");
+        for (int j = 0; j < tipTexts.Length; j++) tipTexts[j].Text = PriorityTips[IndexGenre, j];
+        callback(true);
+    }
+
+    private static void ShowUnknown(Label label)
+    {
+        label.Text = "?";
+        label.Color = Unknown;
+    }
+
+    public void StartCreateGame()
+    {
+        _SoundManager?.cashRegisterPay?.Play();
+        int k = Array.FindIndex(typeButtons, b => b.Object.Name == ButtonCreateGameName);
+        var creations = _CreationsManager;
+        if (k < 0 || creations == null) return;
+        creations.SelectAmountDeliveryAndPoints(k);
+        UpdateCurrentMoney(CreateGamePrice[k], SelectCharacter.Player, true, 0);
+        creations.ActiveCreateGame();
+        ButtonCreateIndex = k;
+    }
+}

@@ -1,0 +1,64 @@
+using Krum.Engine;
+
+namespace Krum;
+
+/// <summary>
+/// What both money pop-ups share: the text is written when the pop-up starts, then it rises along its
+/// own up direction and fades, and removes itself after <see cref="LifeSeconds"/> of game time.
+/// </summary>
+public abstract class RisingMoneyText : GameReferences
+{
+    public const float LifeSeconds = 0.6f;
+    public const string Infinity = "+∞";
+
+    public Label textAmountMoney = null!;
+    public float speed = 1.5f;
+    public CanvasGroup? fade;
+    public SceneObject? pill;
+    private float _age;
+
+    protected override void FirstActive()
+    {
+        textAmountMoney.Color = ColorTextOnHead;
+        if (WriteText() is not { } text)
+        {
+            Object.SetActive(false);
+            World.Destroy(Object);
+            return;
+        }
+        textAmountMoney.Text = text;
+        if (pill != null) MoneyPopupTemplates.FitPill(pill, text);
+        StartRoutine(DestroyOnfinishTime());
+    }
+
+    /// <summary>The pop-up's text, or null when this head shows nothing.</summary>
+    protected abstract string? WriteText();
+
+    protected bool IsPayroll => textAmountMoney.Color == MoneyPopupColors.Payroll;
+
+    protected override void PerFrame()
+    {
+        float dt = World.Time.DeltaSeconds;
+        _age += dt;
+        var up = Vector3.Transform(Vector3.UnitY, Object.Transform.LocalRotation);
+        Object.Transform.LocalPosition += up * speed * dt;
+        if (fade != null)
+        {
+            float t = Math.Clamp(_age / LifeSeconds, 0f, 1f);
+            fade.Alpha = 1f - t * t;
+        }
+    }
+
+    public System.Collections.IEnumerator DestroyOnfinishTime()
+    {
+        yield return Wait.Seconds(LifeSeconds);
+        World.Destroy(Object);
+    }
+
+    /// <summary>A readable value and its unit back as an amount, so the shared formatting writes it.</summary>
+    protected double AmountOf(double value, int unit) =>
+        unit < 0 ? value : value * Math.Pow(MaxNumSize, unit + 2);
+
+    /// <summary>sign + the whole number (unit −1) or the value with one decimal and its suffix.</summary>
+    protected string SignedText(string sign, double value, int unit) => TextValue(AmountOf(value, unit), true, sign, "");
+}

@@ -1,0 +1,195 @@
+namespace Krum;
+
+/// <summary>Puts a saved studio back over the new one, reading what the record's release number says it holds.</summary>
+public partial class GameManager
+{
+    /// <summary>
+    /// Loads the save over the studio that the new-game initialisation has just built. Throws when there
+    /// is no save or no file holds a record that fits; a record is checked whole before any of it is applied.
+    /// </summary>
+    public void LoadGame()
+    {
+        var record = SaveSystem.Load();
+        var release = record.releaseVersionNumSaved;
+
+        isntFirstTimeGame = true;
+        indexScene = record.indexSceneSaved;
+
+        Copy(record.powerUpPriceSaved, improvePrice, SaveFit.Improvements);
+        Copy(record.powerUpPriceModifySaved, improvePriceModify, SaveFit.Improvements);
+        Copy(record.powerUpEffectsSaved, improveEffects, SaveFit.Improvements);
+        Copy(record.powerUpInitialEffectAmountSaved, improveInitialEffectAmount, SaveFit.Improvements);
+        Copy(record.powerUpLevelSaved, improveLevel, SaveFit.Improvements);
+        Copy(record.powerUpTakeTimeSaved, improveTakeTime, SaveFit.Improvements);
+        Copy(record.powerUpTimeSaved, improveTime, SaveFit.Improvements);
+
+        Copy(record.staffCharacterNumSaved, staffCharacterNum, SaveFit.Desks);
+
+        var themes = record.gameThemesUnlockSaved.Length;
+        Copy(record.themeLevelSaved, themeLevel, themes);
+        Copy(record.themeExpMaxSaved, themeExpMax, themes);
+        Copy(record.themeCurrentExpSaved, themeCurrentExp, themes);
+        Copy(record.gameThemesUnlockSaved, themesUnlocked, themes);
+
+        Copy(record.levelsSpendLayersSaved, levelsSpendLayers, 4);
+        Copy(record.isAchivementClaimSaved, isAchivementClaim, SaveFit.Achievements);
+
+        LoadSingles(record);
+        if (release >= 1) LoadReleaseOne(record, release);
+        AppendHistory(record);
+        if (release >= 9) isRestart = record.isRestartSaved;
+        if (release >= 10)
+        {
+            isPlayerInitialSkillDone = record.isPlayerInitialSkillDoneSaved;
+            amountCommissionsActive = record.amountCommissionsActiveSaved;
+            Copy(record.staffEnergySaved, staffEnergy, record.staffEnergySaved.Length);
+            Copy(record.isOnVacationSaved, isOnVacation, record.isOnVacationSaved.Length);
+        }
+
+        RefreshAfterLoad();
+        CheckRightScene();
+        UpdateTimeRemainRestart();
+        GrantStartingSkillsOnce();
+        SignInAgainAfterLoad();
+    }
+
+    /// <summary>Step 8's single values. A text the record holds as no text becomes the studio's empty text.</summary>
+    private void LoadSingles(SaveData r)
+    {
+        timeStartVideoReward = r.timeStartVideoRewardSaved;
+        amountCurrentMoney = r.amountCurrentMoneySaved;
+        amountDiamonds = r.amountDiamondsSaved;
+        indexMaxStaff = r.indexMaxStaffSaved;
+        currentStaff = r.staffMinSaved;
+        amountToPrintAndIncrease = r.amountToPrintAndIncreaseSaved;
+        amountFans = r.amountFansDoubleSaved;
+        isLookAroundOn = r.isLookAroundOnSaved;
+        isYourTeamCreating = r.isYourTeamCreatingSaved;
+        nameGameTypeToPrint = r.nameGameTypeToPrintSaved ?? "";
+        numIndexVote = r.numVoteSaved;
+        judgeVoteNum = r.judgeVoteNumSaved;
+        gamesEarningsPrintAdd = r.gamesEarningsPrintAddSaved;
+        isDeviceLoglastTime = r.isDeviceLoglastTimeSaved;
+        buttonCreateIndex = r.buttonCreateIndexSaved;
+        indexTheme = r.indexThemeSaved;
+        indexGenre = r.indexGenreSaved;
+        isCreatingGamesUnlock = r.isCreatingGamesUnlockSaved;
+        gameName = r.gameNameSaved ?? "";
+        buttonCreateGameName = r.buttonCreateGameNameSaved ?? "";
+        amountCreativity = r.amountCreativitySaved;
+        countThemesMaxLv = r.countThemesMaxLvSaved;
+        isManagerHired = r.isManagerHiredSaved;
+        lastTimeOn = r.timeLastOnSaved;
+        amountVideosWatch = r.amoutVideosWatchSaved;
+        amountToMultiplyVideo = r.amountToMultiplyVideoSaved;
+        timerVideoReward = r.timeLeftRewardSaved;
+        nameCompanyInput = r.nameCompanyInputSaved ?? "";
+        playerNumCharacter = r.playerCharacterNumSaved;
+        ReadOutsideSingles(r);
+        isTutorialFinish[(int)Tutorial.Basic] = r.isBasicTutorialFinishSaved;
+        isTutorialFinish[(int)Tutorial.Improve] = r.isImprovTutorialFinishSaved;
+        isTutorialFinish[(int)Tutorial.Commissions] = r.isCommTutorialFinishSaved;
+        isTutorialFinish[(int)Tutorial.Employees] = r.isStaffTutorialFinishSaved;
+        isTutorialFinish[(int)Tutorial.CreateGame] = r.isCreateGameTutorialFinishSaved;
+        isTutorialFinish[(int)Tutorial.Computers] = r.isComputersTutorialFinishSaved;
+        isReviewDone = r.isReviewDoneSaved;
+        allTimePlaying = r.allTimePlayingSaved;
+        timerReview = r.timeReviewsSaved;
+    }
+
+    private void LoadReleaseOne(SaveData r, int release)
+    {
+        waitJudgesVote = r.waitJudgesVoteSaved;
+        Copy(r.screenIndexNumSaved, screenIndexNum, SaveFit.Desks);
+        Copy(r.pcIndexNumSaved, pcIndexNum, SaveFit.Desks);
+        if (r.levelComponentDeskSaved != null) SaveData.CopyRows(r.levelComponentDeskSaved, levelComponentDesk, SaveFit.Desks, SaveFit.Components);
+        if (r.bonusPercentageDeskSaved != null) SaveData.CopyRows(r.bonusPercentageDeskSaved, bonusPercentageDesk, SaveFit.Desks, SaveFit.Components);
+        if (r.priceComponentDeskSaved != null) SaveData.CopyRows(r.priceComponentDeskSaved, priceComponentDesk, SaveFit.Desks, SaveFit.Components);
+        Copy(r.takeTimeBeforeBrokenSaved, takeTimeBeforeBroken, SaveFit.Desks);
+        Copy(r.modifyTimeBrokenSaved, modifyTimeBroken, SaveFit.Desks);
+        Copy(r.isPCBrokenSaved, isPCBroken, SaveFit.Desks);
+        Copy(r.levelsSpendLayersSaved, levelsSpendLayers, r.levelsSpendLayersSaved.Length);
+
+        if (release >= 2) LoadReleaseTwo(r);
+        if (release >= 4)
+        {
+            hype = r.hypeSaved;
+            ReadAdvertisingUsed(r.AdvUsedSaved);
+            isTutorialFinish[(int)Tutorial.AdvertisingGame] = r.isAdvTutorialFinishSaved;
+        }
+        if (release >= 6)
+        {
+            timeLeftNextRestart = r.timeLeftNextRestartSaved;
+            amountCurrentPermaBonus = r.amountCurrentPermaBonusSaved;
+        }
+        if (release >= 8 && r.isTypeGenreDoneSaved != null)
+            SaveData.CopyRows(r.isTypeGenreDoneSaved, isTypeGenreDone, SaveData.GameTypes, SaveFit.Genres);
+    }
+
+    private void LoadReleaseTwo(SaveData r)
+    {
+        playerLv = r.playerLvSaved;
+        amountSkillsPoints = r.amountSkillsPointsSaved;
+        playerMaxExp = r.playerMaxExpSaved;
+        playerExp = r.playerExpSaved;
+        Copy(r.playerSkillLvSaved, playerSkillLv, SaveFit.Skills);
+        Copy(r.isStaffStatsInizializedSaved, isStaffStatsInizialized, SaveFit.Desks);
+        Copy(r.staffBestExperienceSaved, staffBestExperience, SaveFit.Desks);
+        Copy(r.staffLvSaved, staffLv, SaveFit.Desks);
+        Copy(r.staffMaxExpSaved, staffMaxExp, SaveFit.Desks);
+        Copy(r.staffExpSaved, staffExp, SaveFit.Desks);
+        if (r.staffSkillLvSaved != null) SaveData.CopyRows(r.staffSkillLvSaved, staffSkillLv, SaveFit.Desks, SaveFit.Skills);
+        Copy(r.totalsWorkDeliverySaved, totalsWorkDelivery, SaveFit.Skills);
+        Copy(r.currentWorkDeliverySaved, currentWorkDelivery, SaveFit.Skills);
+        Copy(r.totalsSkillPointsSaved, totalsSkillPoints, SaveFit.Skills);
+        Copy(r.currentCreateGameSkillPointsSaved, currentCreateGameSkillPoints, SaveFit.Skills);
+        totalDelivery = r.totalDeliverySaved;
+        totalPoints = r.totalPointsSaved;
+        totalPointsExtra = r.totalPointsExtraSaved;
+        indexDeliveryProgress = r.indexDeliveryProgressSaved;
+        takeTimeGeneratePoints = r.takeTimeGeneratePointsSaved;
+        playerSkillGenToPrint = r.playerSkillGenToPrintSaved;
+        Copy(r.staffSkillGenToPrintSaved, staffSkillGenToPrint, SaveFit.Desks);
+        if (r.priorityTipsSaved != null) SaveData.CopyRows(r.priorityTipsSaved, priorityTips, SaveFit.Genres, SaveFit.Skills);
+        newRecordCopySelled = r.newRecordCopySelledDoubleSaved;
+        amountFiveStars = r.amountFiveStarsSaved;
+        createBonusJudge = r.createBonusJudgeSaved;
+        isTutorialFinish[(int)Tutorial.CreationGame] = r.isCreationGameTutorialFinishSaved;
+        isTutorialFinish[(int)Tutorial.Skills] = r.isSkillsTutorialFinishSaved;
+        isTutorialFinish[(int)Tutorial.LookAround] = r.isLookAroundTutorialFinishSaved;
+        isUpdatePanelSeen = r.isUpdatePanelSeenSaved;
+    }
+
+    /// <summary>Every saved game is appended to the history lists, whatever the release.</summary>
+    private void AppendHistory(SaveData r)
+    {
+        historyGameName.AddRange(r.gameCreateNameListSaved);
+        historyTimerCrackGame.AddRange(r.takeTimeCrackListSaved);
+        historyGameCraked.AddRange(r.historyGameCrakedListSaved);
+        historyAmountCopySell.AddRange(r.historyAmountCopySellListDoubleSaved);
+        historyDaysTimer.AddRange(r.takeTimeGameEarnListSaved);
+        historyDayPassFactor.AddRange(r.earningDivisorsListSaved);
+        historyThemes.AddRange(r.themesUsedSaved);
+        historyGenre.AddRange(r.genreUsedSaved);
+        historyTotalMoney.AddRange(r.totalAmountMoneyListSaved);
+        historyDescription.AddRange(r.gameCreateDescriptionListSaved);
+        historyTextVote.AddRange(r.gameVoteTextListSaved);
+        historyIndexTypeGame.AddRange(r.indexGameCreateSpriteListSaved);
+        historyGameVote.AddRange(r.gameVoteNumListSaved);
+        historyDayMoney.AddRange(r.amountMoneyGameCreatedListSaved);
+        historyIndexVote.AddRange(r.indexVoteGameReciveListSaved);
+        historyFansGenerate.AddRange(r.amountFansGenListDoubleSaved);
+    }
+
+    /// <summary>Records from before the flag existed get the starting grant once: a level and 20 points per skill.</summary>
+    private void GrantStartingSkillsOnce()
+    {
+        if (isPlayerInitialSkillDone) return;
+        playerLv += 1;
+        for (var i = 0; i < playerSkillLv.Length; i++) playerSkillLv[i] += 20;
+        for (var i = 0; i < SaveFit.Desks; i++) staffLv[i] += 1;
+        isPlayerInitialSkillDone = true;
+    }
+
+    private static void Copy<T>(T[] source, T[] target, int count) => Array.Copy(source, target, count);
+}

@@ -1,0 +1,40 @@
+namespace Krum;
+
+/// <summary>The local save: when the studio is written, and how a saved studio is put back.</summary>
+public partial class GameManager
+{
+    public const string LocalSaveFileName = SaveFile.FileName;
+
+    private SaveSystem? _saveSystem;
+
+    /// <summary>The local save file of this game's data folder.</summary>
+    public SaveSystem SaveSystem => _saveSystem ??= new SaveSystem(World.App.DataDirectory, World.Log, World.Clock);
+
+    public void LocalSave()
+    {
+        if (!canGameSave) return;
+        lastTimeOn = World.Clock.Now;
+        isPresentLocalSave = true;
+        SaveSystem.Save(this);
+        World.Log.Write("Saving local");
+    }
+
+    /// <summary>Once per frame while the studio exists: the local and cloud autosave timers, in seconds of play.</summary>
+    public void CheckAutoSaveGame()
+    {
+        if (autosaveTakeTime >= autoSaveTime) return;
+        var frame = World.Time.DeltaSeconds;
+        autosaveTakeTime += frame;
+        autoCloudSaveTakeTime += frame;
+        if (autosaveTakeTime >= autoSaveTime)
+        {
+            LocalSave();
+            autosaveTakeTime = 0;
+        }
+        if (autoCloudSaveTakeTime >= autoCloudSaveTime)
+        {
+            CloudSave();
+            autoCloudSaveTakeTime = 0;
+        }
+    }
+}

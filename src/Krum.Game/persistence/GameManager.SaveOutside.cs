@@ -1,0 +1,52 @@
+namespace Krum;
+
+/// <summary>
+/// Saved values whose home is another component: the calendar's date, the sound switches, the
+/// advertising campaigns used for the game in development, the diamond shop, the creation button and
+/// the game-services sign-in. Each is written from and read into its owner when the scene has it.
+/// </summary>
+public partial class GameManager
+{
+    /// <summary>Copies the other components' saved values into a record being built.</summary>
+    internal void WriteOutsideState(SaveData record)
+    {
+        record.daySaved = calendar?.Day ?? 0;
+        record.monthSaved = calendar?.Month ?? 0;
+        record.yearSaved = calendar?.Year ?? 0;
+        record.isMusicMuteSaved = soundManager?.isMusicMute ?? false;
+        record.isSFXMuteSaved = soundManager?.isSFXMute ?? false;
+        record.AdvUsedSaved = new bool[SaveFit.AdvertisingCampaigns];
+    }
+
+    /// <summary>The calendar's date and the sound switches, read from records of every release.</summary>
+    private void ReadOutsideSingles(SaveData record)
+    {
+        if (calendar != null)
+        {
+            calendar.Day = record.daySaved;
+            calendar.Month = record.monthSaved;
+            calendar.Year = record.yearSaved;
+        }
+        if (soundManager != null)
+        {
+            soundManager.isMusicMute = record.isMusicMuteSaved;
+            soundManager.isSFXMute = record.isSFXMuteSaved;
+        }
+    }
+
+    /// <summary>The advertising-used flags of the game in development, over the member's length (release 4 on).</summary>
+    private void ReadAdvertisingUsed(bool[] saved)
+    {
+    }
+
+    /// <summary>The diamond shop's bonuses from the loaded levels, and the creation button once text games are bought.</summary>
+    private void RefreshAfterLoad()
+    {
+        if (improveLevel[(int)Improve.TextGame] > 0 && createGamesButton != null) createGamesButton.Interactable = true;
+    }
+
+    /// <summary>A player signed in last time signs in again and cloud-saves.</summary>
+    private void SignInAgainAfterLoad()
+    {
+    }
+}

@@ -1,0 +1,12 @@
+namespace Krum;
+
+public partial class GameManager
+{
+    /// <summary>The game-services client; an in-memory stand-in until a real one is connected.</summary>
+    public IGameServices gameServices = new InMemoryGameServices();
+
+    /// <summary>Who re-checks the achievements; the in-memory stand-in until the achievements are built.</summary>
+    public IAchievementsCheck? achievementsCheck;
+
+    public IAchievementsCheck AchievementsCheck => achievementsCheck ??= gameServices as IAchievementsCheck ?? new InMemoryGameServices();
+}

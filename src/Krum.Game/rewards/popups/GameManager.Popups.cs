@@ -1,0 +1,11 @@
+namespace Krum;
+
+public partial class GameManager
+{
+    public PopupsManager? popupsManager;
+}
+
+public abstract partial class GameReferences
+{
+    public PopupsManager? _PopupsManager => gameManager.popupsManager;
+}

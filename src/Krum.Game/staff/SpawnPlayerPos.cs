@@ -1,0 +1,68 @@
+using Krum.Engine;
+using Krum.Scenes;
+
+namespace Krum;
+
+/// <summary>The player's chair at the player's desk: creates the player's character once a character has been chosen.</summary>
+public sealed class SpawnPlayerPos : GameReferences
+{
+    public const string PlayerObjectName = "Player";
+    /// <summary>The chair stands behind the desk, facing the room.</summary>
+    public static readonly Vector3 SeatOffset = new(0, 0, -0.75f);
+
+    /// <summary>Character templates by <c>playerNumCharacter</c>: 1 male, 2 female; entry 0 is "none chosen".</summary>
+    public Func<World, SceneObject>?[] playersCharacters =
+    [
+        null,
+        w => CharacterModel.Build(null, w, PlayerObjectName, CharacterModel.PlayerMale, Vector3.Zero),
+        w => CharacterModel.Build(null, w, PlayerObjectName, CharacterModel.PlayerFemale, Vector3.Zero),
+    ];
+    public SceneObject? playerInstantiate;
+
+    protected override bool WantsPerFrame => false;
+
+    public static Vector3 SeatOf(SceneObject playerDesk) => playerDesk.Transform.Position + SeatOffset;
+
+    protected override void Created()
+    {
+        base.Created();
+        gameManager.spawnPlayerPos = this;
+    }
+
+    protected override void FirstActive() => gameManager.onCallFinishLoading += instantiatePlayer;
+
+    protected override void Destroyed()
+    {
+        gameManager.onCallFinishLoading -= instantiatePlayer;
+        if (gameManager.spawnPlayerPos == this) gameManager.spawnPlayerPos = null;
+    }
+
+    public void instantiatePlayer()
+    {
+        if (PlayerNumCharacter <= 0)
+        {
+            World.Log.Write("No character selected, please select a character");
+            return;
+        }
+        if (playerInstantiate is { IsDestroyed: false })
+        {
+            World.Log.Write("Character already instantiate");
+            return;
+        }
+        if (PlayerNumCharacter >= playersCharacters.Length || playersCharacters[PlayerNumCharacter] is not { } template)
+        {
+            World.Log.Write($"No player character template {PlayerNumCharacter}");
+            return;
+        }
+        playerInstantiate = World.Instantiate(template);
+        playerInstantiate.Transform.LocalPosition = Object.Transform.Position;
+    }
+
+    /// <summary>The spawn point at the chair of an office's player desk.</summary>
+    public static SpawnPlayerPos Build(World world, DesksManager desks)
+    {
+        var spawn = world.CreateObject("SpawnPlayerPos");
+        spawn.Transform.LocalPosition = SeatOf(desks.playerDesk);
+        return spawn.Add(new SpawnPlayerPos());
+    }
+}

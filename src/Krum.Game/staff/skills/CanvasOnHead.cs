@@ -1,0 +1,77 @@
+using Krum.Engine;
+using Krum.Ui;
+
+namespace Krum;
+
+/// <summary>
+/// The world-space canvas over one character's head: the skill points the character just produced rise
+/// from it as bubbles, and a staff member's energy bar shows while the energy is not full.
+/// The renderer keeps world canvases facing the screen, so no turning towards the camera is needed here.
+/// </summary>
+public sealed class CanvasOnHead : GameReferences
+{
+    /// <summary>The character it belongs to: −1 the player, otherwise the staff member's desk.</summary>
+    public int numDesk = -1;
+    public Slider? sliderEnergy;
+    /// <summary>Energy bar colours by <see cref="SliderFill"/>.</summary>
+    public Color[] fillSpriteSlider = [Color.FromHex("#22A447"), Color.FromHex("#F59E0B"), Color.FromHex("#E5484D")];
+    public SceneObject skillsPointsSpawn = null!;
+    /// <summary>Builds one bubble under the object it is given.</summary>
+    public Func<SceneObject, SkillsPointsHead> skillsPointsPrefbas = SkillsPointsHead.Build;
+
+    protected override void Created()
+    {
+        base.Created();
+        gameManager.onCallSpawnSkillsPoints += InstantiateSkillsPoints;
+    }
+
+    protected override void Destroyed() => gameManager.onCallSpawnSkillsPoints -= InstantiateSkillsPoints;
+
+    protected override void PerFrame()
+    {
+        if (numDesk >= 0) UpdateSliderValue();
+    }
+
+    public void InstantiateSkillsPoints(int indexHEad, int points)
+    {
+        if (indexHEad != numDesk || !Object.ActiveInHierarchy) return;
+        World.Instantiate(w =>
+        {
+            var obj = w.CreateObject("SkillsPointsHead", skillsPointsSpawn);
+            obj.Rect.Stretch();
+            var bubble = skillsPointsPrefbas(obj);
+            bubble.numPoints = points;
+            return obj;
+        });
+    }
+
+    public void UpdateSliderValue()
+    {
+        if (sliderEnergy == null || numDesk >= StaffEnergy.Length) return;
+        float max = MaxEnergy;
+        sliderEnergy.MaxValue = max;
+        sliderEnergy.Value = StaffEnergy[numDesk];
+        bool full = StaffEnergy[numDesk] >= max;
+        if (sliderEnergy.Object.ActiveSelf == full) sliderEnergy.Object.SetActive(!full);
+        if (full) return;
+        float share = StaffEnergy[numDesk] / max;
+        var fill = share > 0.5f ? SliderFill.Green : share > 0.25f ? SliderFill.Yellow : SliderFill.Red;
+        sliderEnergy.FillColor = fillSpriteSlider[(int)fill];
+    }
+
+    /// <summary>Adds a head canvas over a character object.</summary>
+    public static CanvasOnHead Build(SceneObject character, int numDesk, float headHeight = 2.1f)
+    {
+        var root = character.World.CreateObject("CanvasOnHead", character);
+        root.Transform.LocalPosition = new Vector3(0, headHeight, 0);
+        root.Add(new Engine.Canvas { WorldSpace = true, WorldSize = new Vector2(160, 130), SortOrder = -10 });
+        var spawn = UiKit.Node(root, "SkillsPointsSpawn", Anchor.Bottom, Anchor.Bottom, new Vector2(0, -24), new Vector2(96, 44));
+        Slider? energy = null;
+        if (numDesk >= 0)
+        {
+            energy = UiKit.Bar(root, "EnergyBar", Anchor.Bottom, Anchor.Bottom, new Vector2(0, -4), new Vector2(90, 12), Palette.Money);
+            energy.Object.SetActive(false);
+        }
+        return root.Add(new CanvasOnHead { numDesk = numDesk, skillsPointsSpawn = spawn, sliderEnergy = energy });
+    }
+}

@@ -1,0 +1,48 @@
+using Krum.Engine;
+using Krum.Ui;
+
+namespace Krum;
+
+/// <summary>One bubble with the points a character just produced, in the colour and icon of the current stage; gone after 1.5 s.</summary>
+public sealed class SkillsPointsHead : GameReferences
+{
+    public const float LifeSeconds = 1.5f;
+    public const float RiseDesignPixels = 40f;
+
+    /// <summary>Circle colours per stage: programming, graphics, music.</summary>
+    public static readonly Color[] circleSprites = [Color.FromHex("#3B82F6"), Color.FromHex("#EC4899"), Color.FromHex("#F59E0B")];
+    public static readonly string[] skillSprites = ["stage_code", "stage_graphics", "stage_music"];
+
+    public SceneObject headSkillObject = null!;
+    public Label amountSkillText = null!;
+    public Image iconSkill = null!;
+    public Image circleBack = null!;
+    public int numPoints;
+    private float _age;
+
+    protected override void FirstActive()
+    {
+        amountSkillText.Text = TextValue(numPoints, false, "+", "");
+        int stage = Math.Clamp(IndexDeliveryProgress, 0, 2);
+        circleBack.Color = circleSprites[stage];
+        iconSkill.Sprite = new Sprite(skillSprites[stage]);
+    }
+
+    protected override void PerFrame()
+    {
+        _age += World.Time.DeltaSeconds;
+        float t = Math.Min(1f, _age / LifeSeconds);
+        headSkillObject.Rect.Place(Anchor.Center, Anchor.Center, new Vector2(0, -RiseDesignPixels * t), new Vector2(96, 40));
+        if (_age >= LifeSeconds) World.Destroy(Object);
+    }
+
+    public static SkillsPointsHead Build(SceneObject parent)
+    {
+        var head = UiKit.Node(parent, "HeadSkill", Anchor.Center, Anchor.Center, Vector2.Zero, new Vector2(96, 40));
+        var circle = head.Add(new Image { Color = circleSprites[0], CornerRadius = 20, Shadow = true });
+        circle.RaycastTarget = false;
+        var icon = UiKit.Picture(head, "IconSkill", skillSprites[0], Anchor.Left, Anchor.Left, new Vector2(6, 0), new Vector2(28, 28));
+        var text = UiKit.Label(head, "AmountSkillText", "", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(38, 0), new Vector2(54, 30), Color.White, TextAlign.Left, bold: true);
+        return parent.Add(new SkillsPointsHead { headSkillObject = head, amountSkillText = text, iconSkill = icon, circleBack = circle });
+    }
+}

@@ -1,0 +1,35 @@
+using Krum;
+using Krum.Engine;
+
+namespace Krum.SaveProbe;
+
+/// <summary>
+/// A child process for the crash test of the save file: saves studios numbered from the given number on,
+/// as fast as it can, printing each number once its save is complete, until it is killed. With "hold-lock"
+/// it takes the data-folder lock instead, prints "locked" and waits.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length == 2 && args[0] == "hold-lock")
+        {
+            using var held = DataFolderLock.Acquire(args[1]);
+            Console.WriteLine("locked");
+            Thread.Sleep(Timeout.Infinite);
+            return 0;
+        }
+        if (args.Length != 2 || !int.TryParse(args[1], out var number))
+        {
+            Console.Error.WriteLine("usage: Krum.SaveProbe <data folder> <first studio number> | hold-lock <data folder>");
+            return 64;
+        }
+        var saves = new SaveSystem(args[0], new Log(), new SystemClock());
+        Console.WriteLine("ready");
+        for (; ; number++)
+        {
+            saves.CopySave(NumberedStudio.Make(number));
+            Console.WriteLine(number);
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using Krum.Engine;
+
+namespace Krum.Tests.Persistence;
+
+public class SaveFileTests : IDisposable
+{
+    private readonly TempDataFolder _folder = new();
+    private readonly Log _log = new();
+    private readonly ManualClock _clock = new(new DateTime(2026, 12, 23, 4, 0, 0, DateTimeKind.Local));
+    private readonly SaveSystem _saves;
+
+    public SaveFileTests() => _saves = new SaveSystem(_folder.Path, _log, _clock);
+
+    public void Dispose() => _folder.Dispose();
+
+    private string InFolder(string name) => Path.Combine(_folder.Path, name);
+    private string[] FilesAside() => Directory.GetFiles(_folder.Path, "*" + SaveFile.UnreadableMarker + "*").Select(Path.GetFileName).ToArray()!;
+
+    [Fact]
+    public void A_save_replaces_the_file_and_keeps_the_previous_save_as_the_backup()
+    {
+        var first = SaveSamples.Full(games: 1, seed: 1);
+        var second = SaveSamples.Full(games: 2, seed: 2);
+
+        _saves.CopySave(first);
+        _saves.CopySave(second);
+
+        Assert.Equal(NrbfSaveWriter.Encode(second), File.ReadAllBytes(InFolder("KRUM_Local.Save")));
+        Assert.Equal(NrbfSaveWriter.Encode(first), File.ReadAllBytes(InFolder("KRUM_Local.Save.bak")));
+        Assert.False(File.Exists(InFolder("KRUM_Local.Save.tmp")));
+        SaveSamples.AssertSameValues(second, _saves.Load());
+    }
+
+    [Fact]
+    public void A_torn_temporary_file_left_by_a_crash_is_neither_read_nor_kept()
+    {
+        var saved = SaveSamples.Full(games: 1);
+        _saves.CopySave(saved);
+        File.WriteAllBytes(InFolder("KRUM_Local.Save.tmp"), NrbfSaveWriter.Encode(saved)[..100]);
+
+        SaveSamples.AssertSameValues(saved, _saves.Load());
+        _saves.CopySave(saved);
+
+        Assert.False(File.Exists(InFolder("KRUM_Local.Save.tmp")));
+    }
+
+    [Fact]
+    public void A_full_disk_fails_the_save_and_leaves_the_previous_save_alone()
+    {
+        if (!OperatingSystem.IsLinux()) return; // /dev/full stands in for a full disk
+        var saved = SaveSamples.Full(games: 1);
+        _saves.CopySave(saved);
+        File.CreateSymbolicLink(InFolder("KRUM_Local.Save.tmp"), "/dev/full");
+
+        Assert.ThrowsAny<IOException>(() => _saves.CopySave(SaveSamples.Full(games: 2)));
+
+        Assert.Null(new FileInfo(InFolder("KRUM_Local.Save.tmp")).LinkTarget);
+        SaveSamples.AssertSameValues(saved, _saves.Load());
+    }
+
+    [Fact]
+    public void No_file_is_an_error_for_the_caller_and_moves_nothing()
+    {
+        Assert.Throws<FileNotFoundException>(() => _saves.Load());
+        Assert.Empty(Directory.GetFiles(_folder.Path));
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>> Damages => new()
+    {
+        { "cut in half", b => b[..(b.Length / 2)] },
+        { "empty", _ => [] },
+        { "not a save at all", _ => "my holiday photos"u8.ToArray() },
+        { "a member too short to copy", _ => WithShortImprovements() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void An_unreadable_save_is_moved_aside_and_the_backup_is_loaded(string damage, Func<byte[], byte[]> spoil)
+    {
+        var older = SaveSamples.Full(games: 1, seed: 1);
+        var newer = SaveSamples.Full(games: 2, seed: 2);
+        _saves.CopySave(older);
+        _saves.CopySave(newer);
+        var spoiled = spoil(File.ReadAllBytes(InFolder("KRUM_Local.Save")));
+        File.WriteAllBytes(InFolder("KRUM_Local.Save"), spoiled);
+
+        var loaded = _saves.Load();
+
+        SaveSamples.AssertSameValues(older, loaded);
+        Assert.True(FilesAside() is ["KRUM_Local.Save.unreadable-20261223-040000"], $"{damage}: aside {string.Join(", ", FilesAside())}");
+        Assert.Equal(spoiled, File.ReadAllBytes(InFolder("KRUM_Local.Save.unreadable-20261223-040000")));
+        Assert.Contains(_log.Lines, l => l.StartsWith("The save file KRUM_Local.Save could not be read (", StringComparison.Ordinal)
+            && l.EndsWith("; it is kept as KRUM_Local.Save.unreadable-20261223-040000", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void When_save_and_backup_are_both_unreadable_both_are_kept_aside_and_the_next_save_overwrites_neither()
+    {
+        _saves.CopySave(SaveSamples.Full(games: 1));
+        _saves.CopySave(SaveSamples.Full(games: 1));
+        File.WriteAllBytes(InFolder("KRUM_Local.Save"), [1, 2, 3]);
+        File.WriteAllBytes(InFolder("KRUM_Local.Save.bak"), [4, 5, 6]);
+
+        Assert.Throws<InvalidDataException>(() => _saves.Load());
+        _saves.CopySave(SaveSamples.Full(games: 3));
+        _clock.Advance(1);
+        File.WriteAllBytes(InFolder("KRUM_Local.Save"), [7]);
+        Assert.Throws<InvalidDataException>(() => _saves.Load());
+
+        Assert.Equal(
+            ["KRUM_Local.Save.bak.unreadable-20261223-040000", "KRUM_Local.Save.unreadable-20261223-040000", "KRUM_Local.Save.unreadable-20261223-040001"],
+            FilesAside().Order(StringComparer.Ordinal));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(InFolder("KRUM_Local.Save.unreadable-20261223-040000")));
+        Assert.Equal([4, 5, 6], File.ReadAllBytes(InFolder("KRUM_Local.Save.bak.unreadable-20261223-040000")));
+    }
+
+    [Fact]
+    public void A_second_unreadable_file_in_the_same_second_gets_its_own_name()
+    {
+        File.WriteAllBytes(InFolder("KRUM_Local.Save"), [1]);
+        Assert.Throws<InvalidDataException>(() => _saves.Load());
+        File.WriteAllBytes(InFolder("KRUM_Local.Save"), [2]);
+        Assert.Throws<InvalidDataException>(() => _saves.Load());
+
+        Assert.Equal([2], File.ReadAllBytes(InFolder("KRUM_Local.Save.unreadable-20261223-040000-2")));
+        Assert.Equal([1], File.ReadAllBytes(InFolder("KRUM_Local.Save.unreadable-20261223-040000")));
+    }
+
+    private static byte[] WithShortImprovements()
+    {
+        var record = SaveSamples.Full(games: 2);
+        record.powerUpLevelSaved = new double[5];
+        return NrbfSaveWriter.Encode(record);
+    }
+}
