@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Krum.Sound;
+using Krum.Synth;
 
 namespace Krum.Benchmarks;
 

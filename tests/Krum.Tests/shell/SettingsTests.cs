@@ -8,11 +8,21 @@ public class SettingsTests : IDisposable
     private readonly TempDataFolder _folder = new();
     private readonly HeadlessGame _game;
 
-    public SettingsTests() => _game = HeadlessGame.Boot(new HeadlessOptions
+    public SettingsTests()
     {
-        DataDirectory = _folder.Path,
-        Configure = s => { s.VersionText = "2.7.1"; s.PrivacyPolicyLink = "https://example.org/krum/privacy"; },
-    });
+        _game = HeadlessGame.Boot(new HeadlessOptions
+        {
+            DataDirectory = _folder.Path,
+            Configure = s => { s.VersionText = "2.7.1"; s.PrivacyPolicyLink = "https://example.org/krum/privacy"; },
+        });
+        // Past the intro, as its start button leaves the studio.
+        var m = _game.Manager;
+        m.isntFirstTimeGame = true;
+        m.mainCanvas!.introUI.SetActive(false);
+        m.mainCanvas.inGameUI.SetActive(true);
+        m.ResetPanelsOpens(null);
+        _game.Frames(1);
+    }
 
     public void Dispose()
     {

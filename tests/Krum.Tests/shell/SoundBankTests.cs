@@ -1,5 +1,5 @@
 using Krum.Engine;
-using Krum.Sound;
+using Krum.Synth;
 
 namespace Krum.Tests.shell;
 

@@ -5,16 +5,10 @@ namespace Krum.Tests.shell;
 
 public class SoundsManagerTests : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
-    private readonly HeadlessGame _game;
+    private readonly PlayingStudio _studio = new(seed: 3);
+    private HeadlessGame _game => _studio.Game;
 
-    public SoundsManagerTests() => _game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = _folder.Path, Seed = 3 });
-
-    public void Dispose()
-    {
-        _game.Dispose();
-        _folder.Dispose();
-    }
+    public void Dispose() => _studio.Dispose();
 
     private SoundsManager Sounds => _game.Manager.soundManager!;
     private AudioMixer Mixer => _game.World.Audio;
@@ -56,6 +50,28 @@ public class SoundsManagerTests : IDisposable
         Assert.Equal((musicMuted ? -80f : 0f, effectsMuted ? -80f : 0f), Levels());
         Assert.Equal(musicMuted ? 0f : 1f, sounds.bgMusics[sounds.musicIndex].EffectiveGain);
         Assert.Equal(effectsMuted ? 0f : 1f, sounds.tapMoneySound.EffectiveGain);
+    }
+
+    [Fact]
+    public void Music_muted_before_the_app_ends_is_silent_from_the_first_frame_after_the_next_start()
+    {
+        using var folder = new TempDataFolder();
+        using (var first = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = folder.Path }))
+        {
+            first.Manager.isntFirstTimeGame = true;
+            first.Manager.soundManager!.SetMusicMuteOrNote();
+            first.Run(1);
+            first.Quit();
+        }
+        // Boot returns in the frame the loading-finished event was handled.
+        using var second = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = folder.Path });
+        var sounds = second.Manager.soundManager!;
+        Assert.True(second.Manager.isPresentLocalSave);
+        Assert.True(sounds.isMusicMute);
+        Assert.False(sounds.isSFXMute);
+        Assert.True(second.World.Audio.GetFloat(SoundsManager.MusicParameter, out var music) && music == -80f);
+        Assert.True(second.World.Audio.GetFloat(SoundsManager.EffectsParameter, out var effects) && effects == 0f);
+        Assert.Equal(0f, sounds.bgMusics[sounds.musicIndex].EffectiveGain);
     }
 
     [Fact]
@@ -118,7 +134,6 @@ public class SoundsManagerTests : IDisposable
         Assert.False(_game.IsShown("Panel_Credits"));
         Assert.Equal((0f, 0f), Levels());
 
-        _game.Manager.isntFirstTimeGame = true;
         _game.Run(0.5);
         _game.Click("button_credits");
         Assert.Equal((-80f, -80f), Levels());

@@ -1,4 +1,4 @@
-namespace Krum.Sound;
+namespace Krum.Synth;
 
 /// <summary>
 /// The game's short sounds, each built from notes and noise. Every method is pure: the same call gives

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Krum.Sound;
+namespace Krum.Synth;
 
 public enum Wave { Sine, Triangle, Pulse, Saw, Noise }
 

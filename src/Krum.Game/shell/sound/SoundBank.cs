@@ -1,6 +1,6 @@
 using Krum.Engine;
 
-namespace Krum.Sound;
+namespace Krum.Synth;
 
 /// <summary>
 /// Every sound of the game, synthesised when the studio is built: one clip per cue (keyed by the

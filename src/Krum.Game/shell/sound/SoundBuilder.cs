@@ -1,6 +1,6 @@
 using Krum.Engine;
 using Krum.Scenes;
-using Krum.Sound;
+using Krum.Synth;
 
 namespace Krum;
 

@@ -1,4 +1,4 @@
-namespace Krum.Sound;
+namespace Krum.Synth;
 
 /// <summary>A chord of one bar: its root (MIDI note) and the tones above it in semitones.</summary>
 public readonly record struct Chord(int Root, int[] Tones)
