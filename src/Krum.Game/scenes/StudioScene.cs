@@ -78,5 +78,6 @@ public static class StudioScene
         CalendarBuilder.Build(ctx);
         ImprovementsBuilder.Build(ctx);
         CreationBuilder.Build(ctx);
+        SoundBuilder.Build(ctx);
     }
 }
