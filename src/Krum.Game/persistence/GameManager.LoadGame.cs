@@ -53,6 +53,7 @@ public partial class GameManager
         SignInAgainAfterLoad();
     }
 
+    /// <summary>Step 8's single values. A text the record holds as no text becomes the studio's empty text.</summary>
     private void LoadSingles(SaveData r)
     {
         timeStartVideoReward = r.timeStartVideoRewardSaved;
@@ -64,7 +65,7 @@ public partial class GameManager
         amountFans = r.amountFansDoubleSaved;
         isLookAroundOn = r.isLookAroundOnSaved;
         isYourTeamCreating = r.isYourTeamCreatingSaved;
-        nameGameTypeToPrint = r.nameGameTypeToPrintSaved;
+        nameGameTypeToPrint = r.nameGameTypeToPrintSaved ?? "";
         numIndexVote = r.numVoteSaved;
         judgeVoteNum = r.judgeVoteNumSaved;
         gamesEarningsPrintAdd = r.gamesEarningsPrintAddSaved;
@@ -73,8 +74,8 @@ public partial class GameManager
         indexTheme = r.indexThemeSaved;
         indexGenre = r.indexGenreSaved;
         isCreatingGamesUnlock = r.isCreatingGamesUnlockSaved;
-        gameName = r.gameNameSaved;
-        buttonCreateGameName = r.buttonCreateGameNameSaved;
+        gameName = r.gameNameSaved ?? "";
+        buttonCreateGameName = r.buttonCreateGameNameSaved ?? "";
         amountCreativity = r.amountCreativitySaved;
         countThemesMaxLv = r.countThemesMaxLvSaved;
         isManagerHired = r.isManagerHiredSaved;
@@ -82,7 +83,7 @@ public partial class GameManager
         amountVideosWatch = r.amoutVideosWatchSaved;
         amountToMultiplyVideo = r.amountToMultiplyVideoSaved;
         timerVideoReward = r.timeLeftRewardSaved;
-        nameCompanyInput = r.nameCompanyInputSaved;
+        nameCompanyInput = r.nameCompanyInputSaved ?? "";
         playerNumCharacter = r.playerCharacterNumSaved;
         ReadOutsideSingles(r);
         isTutorialFinish[(int)Tutorial.Basic] = r.isBasicTutorialFinishSaved;

@@ -70,12 +70,14 @@ public static class StudioScene
         PopupsBuilder.Build(ctx);
         TutorialBuilder.Build(ctx);
         StatsPanelsBuilder.Build(ctx);
-        SpawnPlayerPos.Build(ctx.World, ctx.Desks);
+        SpawnPlayerPos.Build(ctx.World, ctx.Manager, ctx.Desks);
         IntroBuilder.Build(ctx);
         MoneyPopupsBuilder.Build(ctx);
         CameraBuilder.Build(ctx);
         TopBarBuilder.Build(ctx);
         CalendarBuilder.Build(ctx);
+        ImprovementsBuilder.Build(ctx);
         CreationBuilder.Build(ctx);
+        SoundBuilder.Build(ctx);
     }
 }

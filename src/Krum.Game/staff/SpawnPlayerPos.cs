@@ -3,7 +3,10 @@ using Krum.Scenes;
 
 namespace Krum;
 
-/// <summary>The player's chair at the player's desk: creates the player's character once a character has been chosen.</summary>
+/// <summary>
+/// The player's chair at the player's desk: creates the player's character once a character has been chosen.
+/// It lives under the manager's object, so it follows the studio into a bigger office and takes that office's desk.
+/// </summary>
 public sealed class SpawnPlayerPos : GameReferences
 {
     public const string PlayerObjectName = "Player";
@@ -54,15 +57,16 @@ public sealed class SpawnPlayerPos : GameReferences
             World.Log.Write($"No player character template {PlayerNumCharacter}");
             return;
         }
+        if (gameManager.desksManager?.playerDesk is { IsDestroyed: false } desk) Object.Transform.Position = SeatOf(desk);
         playerInstantiate = World.Instantiate(template);
         playerInstantiate.Transform.LocalPosition = Object.Transform.Position;
     }
 
-    /// <summary>The spawn point at the chair of an office's player desk.</summary>
-    public static SpawnPlayerPos Build(World world, DesksManager desks)
+    /// <summary>The spawn point, at the chair of the first office's player desk until an office is connected.</summary>
+    public static SpawnPlayerPos Build(World world, GameManager manager, DesksManager desks)
     {
-        var spawn = world.CreateObject("SpawnPlayerPos");
-        spawn.Transform.LocalPosition = SeatOf(desks.playerDesk);
+        var spawn = world.CreateObject("SpawnPlayerPos", manager.Object);
+        spawn.Transform.Position = SeatOf(desks.playerDesk);
         return spawn.Add(new SpawnPlayerPos());
     }
 }

@@ -60,14 +60,17 @@ public class SaveReleaseTests : IDisposable
         return fresh.Snapshot();
     }
 
-    /// <summary>What the manager holds after loading <paramref name="saved"/> of <paramref name="release"/>, seen as a record.</summary>
+    /// <summary>
+    /// What the manager holds after loading <paramref name="saved"/> of <paramref name="release"/>, seen as a
+    /// record. A text the record holds as no text is the studio's empty text.
+    /// </summary>
     private static SaveData Expected(SaveData newStudio, SaveData saved, int release, Func<string, bool> inFile)
     {
         var expected = newStudio;
         var newGameShopLevels = newStudio.levelsSpendLayersSaved;
         foreach (var member in SaveLayout.Members)
             if (!NeverRead.Contains(member.Name) && FirstRelease(member.Name) <= release && inFile(member.Name))
-                member.Field.SetValue(expected, member.Field.GetValue(saved));
+                member.Field.SetValue(expected, member.Kind == SaveMemberKind.String ? (member.Field.GetValue(saved) ?? "") : member.Field.GetValue(saved));
         if (release == 0)
         {
             // Release 0 had four diamond-shop levels; the last two keep the new-game value.

@@ -6,11 +6,12 @@ namespace Krum.Tests.shell;
 /// <summary>A booted new studio, with helpers to go through the intro and to find tutorial panels.</summary>
 public sealed class FirstMinutes : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
+    private readonly TempDataFolder? _ownFolder;
 
-    public FirstMinutes(Action<GameSettings>? configure = null)
+    public FirstMinutes(Action<GameSettings>? configure = null, TempDataFolder? folder = null)
     {
-        Game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = _folder.Path, Seed = 1, Configure = configure });
+        if (folder == null) folder = _ownFolder = new TempDataFolder();
+        Game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = folder.Path, Seed = 1, Configure = configure });
     }
 
     public HeadlessGame Game { get; }
@@ -46,6 +47,6 @@ public sealed class FirstMinutes : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        _folder.Dispose();
+        _ownFolder?.Dispose();
     }
 }

@@ -9,9 +9,9 @@ public static class IntroBuilder
 {
     public const string Intro3DName = "Intro3D";
     /// <summary>How far in front of the camera the intro scene stands, and how far right of the view's centre.</summary>
-    public const float Distance = 5f;
-    public const float RightShift = 1.55f;
-    public const float DownShift = 0.85f;
+    public const float Distance = 6.2f;
+    public const float RightShift = 1.9f;
+    public const float DownShift = 0.75f;
     /// <summary>The scene leans back towards the camera a little less than the camera looks down, so its floor shows.</summary>
     public const float TiltDegrees = -36f;
 

@@ -46,12 +46,11 @@ public partial class MainCanvas : GameReferences
     public void CheckStartGame()
     {
         if (!_startHidden) HideAll();
-        introUI.SetActive(true);
-        gameManager.intro3D?.SetActive(true);
-        if (!IsntFirstTimeGame) return;
-        introUI.SetActive(false);
-        gameManager.intro3D?.SetActive(false);
-        inGameUI.SetActive(true);
+        // A started studio goes straight to the in-game interface; the intro is never switched on for it.
+        bool started = IsntFirstTimeGame;
+        introUI.SetActive(!started);
+        gameManager.intro3D?.SetActive(!started);
+        if (started) inGameUI.SetActive(true);
     }
 
     public void InputNameCompany()

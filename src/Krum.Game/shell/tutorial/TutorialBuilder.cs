@@ -15,7 +15,8 @@ public static class TutorialBuilder
         ctx.Manager.tutorialManager = tutorial;
 
         var background = UiKit.Fill(ctx.TutorialLayer, "BGPanel", active: false);
-        background.Add(new Image { Color = Palette.Dim });
+        // Lighter than a panel's own backdrop: the two often lie on top of each other.
+        background.Add(new Image { Color = new Color(0, 0, 0, 90) });
         tutorial.BGPanel = background;
 
         for (int i = 0; i < TutorialManager.PanelCount; i++)

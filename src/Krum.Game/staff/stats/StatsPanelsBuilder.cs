@@ -18,8 +18,10 @@ public static class StatsPanelsBuilder
         var stats = ctx.World.CreateObject("StatsManager").Add(new StatsManager());
         ctx.Manager.statsManager = stats;
 
+        // The player's panel opens from the overview, so it is drawn above it.
+        var (statsPanel, openPlayerPanel) = BuildStatsPanel(ctx, stats);
         var playerPanel = BuildPlayerPanel(ctx, stats);
-        var statsPanel = BuildStatsPanel(ctx, stats, playerPanel);
+        openPlayerPanel.Clicked += () => stats.OpenOrClosePanel(playerPanel);
         ctx.Manager.panelCheckPlayer = playerPanel;
         if (ctx.Manager.tutorialManager is { } tutorial)
         {
@@ -39,7 +41,7 @@ public static class StatsPanelsBuilder
         return close;
     }
 
-    private static SceneObject BuildStatsPanel(StudioContext ctx, StatsManager stats, SceneObject playerPanel)
+    private static (SceneObject panel, Button openPlayerPanel) BuildStatsPanel(StudioContext ctx, StatsManager stats)
     {
         var (panel, card) = UiKit.ModalPanel(ctx.PanelLayer, StatsPanelName, new Vector2(640, 500));
         UiKit.Label(card, "Title", "Studio", Palette.PanelTitle, Anchor.Top, Anchor.Top, new Vector2(0, 18), new Vector2(400, 32), bold: true);
@@ -53,8 +55,7 @@ public static class StatsPanelsBuilder
         var bar = UiKit.Bar(row, "stats_player_exp_bar", Anchor.TopLeft, Anchor.TopLeft, new Vector2(84, 50), new Vector2(260, 12), Palette.Accent);
         var exp = UiKit.Label(row, "stats_player_exp", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(84, 66), new Vector2(126, 20), align: TextAlign.Right);
         var maxExp = UiKit.Label(row, "stats_player_max_exp", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(212, 66), new Vector2(132, 20), Palette.Muted, TextAlign.Left);
-        var open = UiKit.Button(row, "button_player_desk", "Your desk", Anchor.Right, Anchor.Right, new Vector2(-16, 0), new Vector2(150, Palette.ButtonHeight), icon: "computer");
-        open.Clicked += () => stats.OpenOrClosePanel(playerPanel);
+        var openPlayerPanel = UiKit.Button(row, "button_player_desk", "Your desk", Anchor.Right, Anchor.Right, new Vector2(-16, 0), new Vector2(150, Palette.ButtonHeight), icon: "computer");
 
         UiKit.Label(card, "StaffTitle", "Staff", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 176), new Vector2(300, 24), align: TextAlign.Left, bold: true);
         var noStaff = UiKit.Label(card, "NoStaffText", "No staff yet. Hire your first employee in the Improvements panel.", Palette.Body,
@@ -66,7 +67,7 @@ public static class StatsPanelsBuilder
         stats.NoStaffText = noStaff.Object;
         stats.staffLayerSpawner = rows;
         panel.Add(new StatsPanel { playerLevelText = level, playerAmountExpText = exp, playerMaxExplText = maxExp, playerExpSlider = bar });
-        return panel;
+        return (panel, openPlayerPanel);
     }
 
     private static SceneObject BuildPlayerPanel(StudioContext ctx, StatsManager stats)
