@@ -47,6 +47,8 @@ public class SalesTests
         var m = studio.Manager;
         int days = 0;
         m.onCallUpdateHistory += () => days++;
+        // Only the sales pay in this studio.
+        m.improveLevel[(int)Improve.TextGame] = 0;
         int i = Release(m, "Flop", verdict: 0, type: 0, dayMoney: 500);
         var row = studio.Creations.InstantiateGameEarn(i)!;
         DevelopmentRunTests.RunUntil(studio.Game, () => row.Object.IsDestroyed, 120);
