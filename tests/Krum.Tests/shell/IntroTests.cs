@@ -65,6 +65,7 @@ public class IntroTests
         Assert.True(s.Manager.isTutorialOpen);
         Assert.True(s.Game.IsShown("BGPanel"));
         Assert.True(s.Game.IsShown("ButtonSkip"));
+        Assert.Equal("Abc", s.Game.TextOf("CompanyNameText"));
     }
 
     [Theory]
