@@ -24,6 +24,7 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
     public int Run()
     {
         using var log = new Log(Path.Combine(options.DataDirectory, GameBoot.LogFileName), echoToConsole: EchoLog);
+        SoftwareGl.Configure();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DesignWidth, DesignHeight, "Krum");
@@ -72,6 +73,8 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
         var pacer = new FramePacer();
         var input = new InputPump();
         bool minimised = false;
+        long frames = 0;
+        var processorAtStart = Environment.CpuUsage.TotalTime;
         while (!world.HasQuit && !app.QuitRequested && !Raylib.WindowShouldClose())
         {
             if (Raylib.IsWindowMinimized())
@@ -113,10 +116,15 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
                 if (last && options.ScreenshotFile is { } shot) ScreenCapture.WritePng(shot, log);
                 Raylib.EndDrawing();
                 drawn = true;
+                frames++;
             });
             if (!drawn) Raylib.PollInputEvents();
             audio.Update(world.Audio);
             if (last) { log.Write($"Quitting after {options.QuitAfterSeconds} s as asked"); break; }
         }
+        double wall = Math.Max(pacer.ElapsedSeconds, 1e-3);
+        double cores = (Environment.CpuUsage.TotalTime - processorAtStart).TotalSeconds / wall;
+        log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Drew {frames} frames in {wall:0.0} s ({frames / wall:0.0} per second), using {cores:0.00} processor cores on average"));
     }
 }

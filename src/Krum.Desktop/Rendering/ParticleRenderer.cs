@@ -13,8 +13,8 @@ namespace Krum.Desktop.Rendering;
 public sealed class ParticleRenderer
 {
     public const float ScreenUnitPixels = 40f;
-    private const float Gravity = 3.2f;
-    private const float Drag = 1.6f;
+    private const float Gravity = 2.6f;
+    private const float Drag = 2.4f;
 
     /// <summary>One spark or rocket head: an offset from the emitter in units (y up) and its look.</summary>
     private readonly struct Spark(Vector3 at, Vector3 trail, float size, float alpha, Color color)
@@ -58,7 +58,7 @@ public sealed class ParticleRenderer
             {
                 var a = origin + new Vector2(s.At.X, -s.At.Y) * unit;
                 var b = origin + new Vector2(s.Trail.X, -s.Trail.Y) * unit;
-                DrawSpark(a, b, MathF.Max(1.5f, s.Size * unit), s);
+                DrawSpark(a, b, MathF.Max(1.5f, s.Size * unit * 1.6f), s);
             });
         }
     }
@@ -69,9 +69,8 @@ public sealed class ParticleRenderer
     private static void DrawSpark(Vector2 head, Vector2 tail, float radius, in Spark s)
     {
         var color = s.Color.Fade(s.Alpha);
-        if (Vector2.DistanceSquared(head, tail) > 1f) Raylib.DrawLineEx(tail, head, radius * 1.1f, s.Color.Fade(s.Alpha * 0.45f));
+        if (Vector2.DistanceSquared(head, tail) > 1f) Raylib.DrawLineEx(tail, head, radius * 1.2f, s.Color.Fade(s.Alpha * 0.5f));
         Raylib.DrawCircleV(head, radius, color);
-        if (radius > 2.5f) Raylib.DrawCircleV(head, radius * 0.45f, new Color(255, 255, 255, (int)(200 * s.Alpha)));
     }
 
     private delegate void SparkSink(in Spark spark);
@@ -117,11 +116,11 @@ public sealed class ParticleRenderer
                 float u = Hash(ps, 5) * 2f - 1f, phi = Hash(ps, 6) * MathF.Tau;
                 float ring = MathF.Sqrt(1f - u * u);
                 var dir = new Vector3(ring * MathF.Cos(phi), u, ring * MathF.Sin(phi));
-                float v = speed * (0.45f + 0.35f * Hash(ps, 7));
+                float v = speed * (0.75f + 0.5f * Hash(ps, 7));
                 var at = peak + Travel(dir * v, since);
                 var trail = peak + Travel(dir * v, MathF.Max(0, since - 0.08f));
                 float flicker = 0.75f + 0.25f * MathF.Sin(since * 30f + i);
-                sink(new Spark(at, trail, (0.022f + 0.018f * Hash(ps, 8)) * speed / 4f + 0.01f, fade * flicker, Pick(colors, ps)));
+                sink(new Spark(at, trail, (0.032f + 0.02f * Hash(ps, 8)) * speed / 4f + 0.01f, fade * flicker, Pick(colors, ps)));
             }
         }
     }

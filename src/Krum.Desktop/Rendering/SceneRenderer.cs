@@ -49,8 +49,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         _shader.SetView(camera.Position);
         Raylib.BeginMode3D(view);
+        // Opaque shapes skip blending: under software OpenGL reading back every pixel is the main cost.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++) Walk(roots[i], Matrix4x4.Identity, drawShapes: true);
+        Rlgl.EnableColorBlend();
         for (int i = 0; i < _translucent.Count; i++)
         {
             var (kind, model, color) = _translucent[i];

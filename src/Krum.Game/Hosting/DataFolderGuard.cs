@@ -1,7 +1,6 @@
 namespace Krum.Hosting;
 
-/// <summary>Temporary: replaced by the persistence layer's exclusive data-folder lock.</summary>
 internal static class DataFolderGuard
 {
-    public static IDisposable? Acquire(string dataDirectory) => null;
+    public static IDisposable Acquire(string dataDirectory) => DataFolderLock.Acquire(dataDirectory);
 }

@@ -14,8 +14,17 @@ public partial class GameManager
     {
         if (!canGameSave) return;
         lastTimeOn = World.Clock.Now;
+        try
+        {
+            SaveSystem.Save(this);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The previous save is still whole on disk; a full or read-only disk must not end the game.
+            World.Log.Write($"Local save failed: {e.Message}");
+            return;
+        }
         isPresentLocalSave = true;
-        SaveSystem.Save(this);
         World.Log.Write("Saving local");
     }
 

@@ -77,5 +77,6 @@ public static class StudioScene
         TopBarBuilder.Build(ctx);
         CalendarBuilder.Build(ctx);
         CreationBuilder.Build(ctx);
+        SoundBuilder.Build(ctx);
     }
 }

@@ -5,8 +5,9 @@ using Color = Raylib_cs.Color;
 namespace Krum.Desktop.Rendering.Icons;
 
 /// <summary>
-/// Draws a picture inside a square: coordinates and sizes are fractions of the square (0..1, y down),
-/// and every colour is multiplied by the tint (which carries the opacity).
+/// Draws a picture inside a square: coordinates and sizes are fractions of the square (0..1, y down).
+/// A white tint keeps the picture's own colours; any other tint recolours it in shades of the tint
+/// (dark parts darker, light parts towards white). The tint's alpha is the opacity.
 /// </summary>
 public readonly struct IconPainter(Rect area, Color tint, TextRenderer text)
 {
@@ -15,8 +16,7 @@ public readonly struct IconPainter(Rect area, Color tint, TextRenderer text)
 
     public Vector2 P(float x, float y) => new(Area.X + x * Area.Width, Area.Y + y * Area.Height);
     public float S(float length) => length * Area.Width;
-    public Color C(Color c) => c.Multiply(Tint);
-    public Color C(string hex) => Colors.Hex(hex).Multiply(Tint);
+    public Color C(Color c) => Tint is { R: 255, G: 255, B: 255 } ? c.Fade(Tint.A / 255f) : Colors.Colourize(c, Tint);
 
     public void Circle(float x, float y, float r, Color c) => Raylib.DrawCircleV(P(x, y), S(r), C(c));
 
@@ -64,11 +64,11 @@ public readonly struct IconPainter(Rect area, Color tint, TextRenderer text)
     }
 
     /// <summary>Text centred on a point, <paramref name="size"/> as a fraction of the square.</summary>
-    public void Text(string s, float x, float y, float size, bool bold, Color c, bool tinted = true)
+    public void Text(string s, float x, float y, float size, bool bold, Color c)
     {
         float px = S(size);
         float w = text.Measure(s, px, bold);
-        var color = tinted ? C(c) : c.Fade(Tint.A / 255f);
+        var color = C(c);
         text.DrawLine(s, P(x, y) - new Vector2(w / 2, px * 0.6f), px, bold, color);
     }
 }

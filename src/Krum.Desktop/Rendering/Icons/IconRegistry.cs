@@ -67,13 +67,14 @@ public sealed class IconRegistry(TextRenderer text)
     }
 
     /// <summary>A rounded tile in the tint (or a colour of its own when the tint is plain white) with the name's initials.</summary>
-    private static void Fallback(IconPainter p, string initials)
+    private void Fallback(IconPainter p, string initials)
     {
         var tint = p.Tint;
-        bool plain = tint.R == 255 && tint.G == 255 && tint.B == 255;
-        var tile = plain ? TileColor(initials) : new Color(255, 255, 255, 255);
-        p.Box(0.06f, 0.06f, 0.88f, 0.88f, 0.2f, tile);
-        p.Text(initials, 0.5f, 0.5f, 0.42f, true, new Color(255, 255, 255, 255), tinted: false);
+        bool plain = tint is { R: 255, G: 255, B: 255 };
+        var tile = plain ? TileColor(initials) : tint with { A = 255 };
+        var own = new IconPainter(p.Area, new Color((byte)255, (byte)255, (byte)255, tint.A), text);
+        own.Box(0.06f, 0.06f, 0.88f, 0.88f, 0.2f, tile);
+        own.Text(initials, 0.5f, 0.5f, 0.42f, true, new Color(255, 255, 255, 255));
     }
 
     private static readonly Color[] TileColors =
