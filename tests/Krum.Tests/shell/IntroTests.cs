@@ -87,6 +87,18 @@ public class IntroTests
     }
 
     [Fact]
+    public void Fireworks_go_off_one_second_after_start()
+    {
+        using var s = new FirstMinutes();
+        s.StartNewGame();
+        var first = s.Manager.vfxManager!.fireworkBlue;
+        s.Game.Run(0.9);
+        Assert.Equal(0, first.PlayCount);
+        s.Game.Run(0.2);
+        Assert.Equal(1, first.PlayCount);
+    }
+
+    [Fact]
     public void The_player_is_created_once_however_often_loading_finishes()
     {
         using var s = new FirstMinutes();
