@@ -9,28 +9,30 @@ public static partial class CreationBuilder
     public const string ProgressLayerName = "GameProgressLayer";
     public const string AdvertisingButtonName = "button_advertising";
     public const string AdvertisingPanelName = "Panel_Advertising";
+    private const float ProgressWidth = 440, ProgressShiftRight = 220;
 
     private static GameProgressLayer BuildProgressLayer(StudioContext ctx, CreationsManager creations)
     {
-        var layer = UiKit.Node(ctx.CenterArea, ProgressLayerName, Anchor.Top, Anchor.Top, Vector2.Zero, new Vector2(600, 152), active: false);
+        // Right of the centre, so that the player at the back desk stays in view under it.
+        var layer = UiKit.Node(ctx.CenterArea, ProgressLayerName, Anchor.TopRight, Anchor.TopRight, new Vector2(ProgressShiftRight, 0), new Vector2(ProgressWidth, 152), active: false);
         UiKit.Card(layer);
-        var name = UiKit.Label(layer, "GameNameText", "", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 8), new Vector2(400, 30), align: TextAlign.Left, bold: true);
-        var title = UiKit.Label(layer, "GameTitleText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 38), new Vector2(400, 20), Palette.Muted, TextAlign.Left);
+        var name = UiKit.Label(layer, "GameNameText", "", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 8), new Vector2(270, 30), align: TextAlign.Left, bold: true);
+        var title = UiKit.Label(layer, "GameTitleText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 38), new Vector2(270, 20), Palette.Muted, TextAlign.Left);
         var icon = UiKit.Picture(layer, "StageIcon", CreationPictures.Stages[0], Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 64), new Vector2(30, 30));
-        var caption = UiKit.Label(layer, "StageCaptionText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(58, 62), new Vector2(400, 22), align: TextAlign.Left, bold: true);
-        var bar = UiKit.Bar(layer, "ProgressBar", Anchor.TopLeft, Anchor.TopLeft, new Vector2(58, 86), new Vector2(522, 12), Palette.Accent);
+        var caption = UiKit.Label(layer, "StageCaptionText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(58, 62), new Vector2(ProgressWidth - 78, 22), align: TextAlign.Left, bold: true);
+        var bar = UiKit.Bar(layer, "ProgressBar", Anchor.TopLeft, Anchor.TopLeft, new Vector2(58, 86), new Vector2(ProgressWidth - 78, 12), Palette.Accent);
 
         var points = new Label[3];
         for (int i = 0; i < 3; i++)
         {
-            var cell = UiKit.Node(layer, "StagePoints" + i, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20 + i * 130, 108), new Vector2(120, 34));
+            var cell = UiKit.Node(layer, "StagePoints" + i, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20 + i * 136, 108), new Vector2(128, 34));
             UiKit.Card(cell, Palette.CardAlt, radius: 10, shadow: false);
             UiKit.Picture(cell, "Icon", CreationPictures.Stages[i], Anchor.Left, Anchor.Left, new Vector2(6, 0), new Vector2(24, 24));
             points[i] = UiKit.Label(cell, "PointsText", "0", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(36, 0), new Vector2(80, 26), align: TextAlign.Left, bold: true);
         }
 
         var advertisingPanel = BuildAdvertisingPanel(ctx, creations);
-        var adButton = UiKit.Button(layer, AdvertisingButtonName, "Advertise", Anchor.TopRight, Anchor.TopRight, new Vector2(-16, 12), new Vector2(148, 44),
+        var adButton = UiKit.Button(layer, AdvertisingButtonName, "Advertise", Anchor.TopRight, Anchor.TopRight, new Vector2(-16, 12), new Vector2(132, 44),
             Palette.Fans, Palette.Body, icon: "hype");
         adButton.Clicked += () => creations.OpenOrClosePanel(advertisingPanel);
 
