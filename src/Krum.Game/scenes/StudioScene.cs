@@ -76,6 +76,8 @@ public static class StudioScene
         CameraBuilder.Build(ctx);
         TopBarBuilder.Build(ctx);
         CalendarBuilder.Build(ctx);
+        ImprovementsBuilder.Build(ctx);
         CreationBuilder.Build(ctx);
+        SoundBuilder.Build(ctx);
     }
 }

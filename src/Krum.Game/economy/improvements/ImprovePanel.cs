@@ -1,0 +1,113 @@
+namespace Krum;
+
+/// <summary>
+/// The improvements panel and its two tabs: the company tab (the rows) and the computers tab (the
+/// desks). The computers view stays chosen while the panel is closed and returns when it opens again.
+/// </summary>
+public sealed class ImprovePanel : GameReferences
+{
+    public SceneObject panelCompany = null!;
+    public SceneObject panelComputers = null!;
+    public Button buttonCompanyPanel = null!;
+    public Button buttonComputersPanel = null!;
+    public Image imageCompanyButton = null!;
+    public Image imageComputersButton = null!;
+    public SceneObject improvementsPanelBlu = null!;
+    public SceneObject otherTopUI = null!;
+    public SceneObject panelProgression = null!;
+    public SceneObject? fakePanelsImprovements;
+    public SceneObject? fakeDesk;
+    public bool isFakeDeskActive;
+
+    /// <summary>The owned-improvements figure and bar of the progression strip.</summary>
+    public Label? progressionText;
+    public Slider? progressionBar;
+
+    protected override bool WantsPerFrame => false;
+
+    /// <summary>The computers tab opens only once it has its page.</summary>
+    private bool HasComputersPage => panelComputers.Children.Count > 0;
+
+    protected override void Shown() => CheckUI();
+
+    protected override void FirstActive()
+    {
+        gameManager.onCallUpdateImprovement += UpdateProgression;
+        isFakeDeskActive = false;
+        EnableCompanyImprovements();
+        UpdateProgression();
+    }
+
+    protected override void Hidden()
+    {
+        if (isFakeDeskActive) EnableCompanyImprovements();
+    }
+
+    protected override void Destroyed() => gameManager.onCallUpdateImprovement -= UpdateProgression;
+
+    /// <summary>The panel is shown: which tab opens, and every row's hold is cleared.</summary>
+    public void CheckUI()
+    {
+        buttonComputersPanel.Interactable = HasComputersPage && CurrentStaff > 0 && ImproveLevel[(int)Improve.Computers] > 0;
+        if (_TutorialManager is { isRepeatTutorial: true }) OpenImprovCompanyPanel();
+        else if (isFakeDeskActive)
+        {
+            DisableCompanyImprovements();
+            // The desk figures (SetAllDesksValues) are refreshed here once the computers page has them.
+        }
+        else EnableCompanyImprovements();
+        UpdateProgression();
+        _ImproveManager?.ResetLayers();
+    }
+
+    public void OpenImprovCompanyPanel()
+    {
+        _SoundManager?.buttonClickSound.Play();
+        imageCompanyButton.Sprite = InternalPanelButtonsSprite[0];
+        imageComputersButton.Sprite = InternalPanelButtonsSprite[1];
+        panelCompany.SetActive(true);
+        panelComputers.SetActive(false);
+        isFakeDeskActive = false;
+        EnableCompanyImprovements();
+    }
+
+    public void OpenImprovComputersPanel()
+    {
+        _SoundManager?.buttonClickSound.Play();
+        imageCompanyButton.Sprite = InternalPanelButtonsSprite[1];
+        imageComputersButton.Sprite = InternalPanelButtonsSprite[0];
+        panelCompany.SetActive(false);
+        panelComputers.SetActive(true);
+        isFakeDeskActive = true;
+        if (_TutorialManager?.Panel(TutorialPanel.ImproveComputers2) is { ActiveSelf: true })
+            AdvanceTutorial(TutorialPanel.ImproveComputers2, showBackground: true);
+        DisableCompanyImprovements();
+    }
+
+    public void EnableCompanyImprovements() => ShowCompanyParts(true);
+
+    public void DisableCompanyImprovements() => ShowCompanyParts(false);
+
+    private void ShowCompanyParts(bool company)
+    {
+        improvementsPanelBlu.SetActive(company);
+        otherTopUI.SetActive(company);
+        panelProgression.SetActive(company);
+        fakePanelsImprovements?.SetActive(!company);
+        fakeDesk?.SetActive(!company);
+    }
+
+    /// <summary>How many of the twenty improvements the studio owns.</summary>
+    private void UpdateProgression()
+    {
+        var levels = ImproveLevel;
+        int owned = 0;
+        foreach (var level in levels) if (level > 0) owned++;
+        if (progressionText != null) progressionText.Text = TextValue(owned, false, "", TextValue(levels.Length, false, "/", ""));
+        if (progressionBar != null)
+        {
+            progressionBar.MaxValue = levels.Length;
+            progressionBar.Value = owned;
+        }
+    }
+}

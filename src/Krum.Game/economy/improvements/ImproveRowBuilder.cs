@@ -1,0 +1,141 @@
+using Krum.Ui;
+
+namespace Krum;
+
+/// <summary>One row of the improvements list: "Improve_Study", its buy button "button_improve_Study", and so on.</summary>
+public static class ImproveRowBuilder
+{
+    public const float RowHeight = 96f;
+    public const float RowGap = 8f;
+    public const float RowStep = RowHeight + RowGap;
+    private const float ButtonWidth = 196f;
+    private const float TextLeft = 92f;
+    private const float BadgeRight = ButtonWidth + 24f;
+    private const float BadgeWidth = 120f;
+
+    public static float ContentHeight(int rows) => rows * RowStep + RowGap;
+
+    public static string RowName(Improve improve) => "Improve_" + improve;
+    public static string ButtonName(Improve improve) => "button_improve_" + improve;
+
+    /// <summary>Picture of each improvement.</summary>
+    public static string IconName(Improve improve) => improve switch
+    {
+        Improve.Study => "improve_study",
+        Improve.Commissions => "improve_commissions",
+        Improve.TextGame => "improve_text_game",
+        Improve.Computers => "improve_computers",
+        Improve.Games2D => "improve_games_2d",
+        Improve.CyberSecurity => "improve_cyber_security",
+        Improve.Games3D => "improve_games_3d",
+        Improve.NewStudio => "improve_new_studio",
+        Improve.GamesVR => "improve_games_vr",
+        Improve.Marketing => "improve_marketing",
+        Improve.EngigneGame => "improve_engine",
+        Improve.Consoles => "improve_consoles",
+        Improve.MultiPlatform => "improve_multi_platform",
+        Improve.CoopCompany => "improve_coop_company",
+        Improve.Multinational => "improve_multinational",
+        Improve.DivideSectors => "improve_divide_sectors",
+        Improve.GamesMyConsole => "improve_games_my_console",
+        Improve.BuyOtherCompany => "improve_buy_company",
+        Improve.ImproveOtherCompany => "improve_improve_company",
+        Improve.DominateOnGames => "improve_dominate",
+        _ => throw new ArgumentOutOfRangeException(nameof(improve)),
+    };
+
+    /// <summary>The badge picture of the rows that open something (tap money and crack protection show their figure).</summary>
+    public static string? BadgeIcon(Improve improve) => improve switch
+    {
+        Improve.Study => "touch",
+        Improve.Commissions => "commission",
+        Improve.TextGame => "game_text",
+        Improve.Computers => "computer",
+        Improve.Games2D => "game_2d",
+        Improve.CyberSecurity => "shield",
+        Improve.Games3D => "game_3d",
+        Improve.NewStudio => "office",
+        Improve.GamesVR => "game_vr",
+        Improve.Marketing => "hype",
+        Improve.Multinational => "office",
+        Improve.GamesMyConsole => "staff",
+        _ => null,
+    };
+
+    public static LayerImprove Build(ScrollList list, Improve improve, ImproveManager manager)
+    {
+        int index = (int)improve;
+        var row = HorizontalStrip(list.Object, RowName(improve), 8, 8, RowGap + index * RowStep, RowHeight);
+        UiKit.Card(row, radius: 10, shadow: false);
+
+        var icon = UiKit.Picture(row, "Icon", IconName(improve), Anchor.Left, Anchor.Left, new Vector2(14, 0), new Vector2(64, 64));
+        var description = UiKit.Label(row, "DescriptionText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(TextLeft, 10),
+            new Vector2(430, 26), align: TextAlign.Left, bold: true);
+
+        UiKit.Picture(row, "IncomeIcon", "money", Anchor.TopLeft, Anchor.TopLeft, new Vector2(TextLeft, 44), new Vector2(20, 20));
+        var effects = UiKit.Label(row, "EffectsText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(TextLeft + 26, 40),
+            new Vector2(96, 28), Palette.Money, TextAlign.Left, bold: true);
+        UiKit.Label(row, "EveryCaption", "every", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(TextLeft + 126, 40), new Vector2(44, 28),
+            Palette.Muted, TextAlign.Left);
+        var time = UiKit.Label(row, "TimeText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(TextLeft + 172, 40), new Vector2(110, 28),
+            align: TextAlign.Left, bold: true);
+        UiKit.Label(row, "LevelCaption", "Lv.", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(TextLeft + 286, 40), new Vector2(28, 28),
+            Palette.Muted, TextAlign.Left);
+        var level = UiKit.Label(row, "LevelText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(TextLeft + 314, 40), new Vector2(36, 28),
+            align: TextAlign.Right, bold: true);
+        var levelMax = UiKit.Label(row, "LevelMaxText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(TextLeft + 350, 40), new Vector2(44, 28),
+            Palette.Muted, TextAlign.Left);
+
+        var barObject = HorizontalStrip(row, "ProgressBar", TextLeft, BadgeRight + BadgeWidth, 74, 10);
+        var bar = barObject.Add(new Slider { FillColor = Palette.Accent, BackColor = Palette.Track });
+
+        var badge = UiKit.Node(row, "ExtraBadge", Anchor.Right, Anchor.Right, new Vector2(-BadgeRight, 0), new Vector2(BadgeWidth, 64));
+        var extraImage = UiKit.Picture(badge, "ExtraImage", "lock", Anchor.Top, Anchor.Top, new Vector2(0, 2), new Vector2(32, 32));
+        var extraText = UiKit.Label(badge, "ExtraText", "", Palette.Body, Anchor.Bottom, Anchor.Bottom, new Vector2(0, 0), new Vector2(BadgeWidth, 26),
+            Palette.Fans, bold: true);
+
+        var (button, priceArea, priceText, moneyIcon) = BuyButton(row, improve);
+
+        var cover = UiKit.Fill(row, "LayerHide");
+        cover.Add(new Image { Color = Color.FromHex("#D9DEE7"), CornerRadius = 10 });
+        UiKit.Picture(cover, "Question", "question", Anchor.Center, Anchor.Center, Vector2.Zero, new Vector2(44, 44));
+
+        var layer = row.Add(new LayerImprove
+        {
+            improveManager = manager, improve = improve,
+            improveIcon = new Sprite(IconName(improve)),
+            extraIcon = BadgeIcon(improve) is { } badgeIcon ? new Sprite(badgeIcon) : null,
+            sliderProgress = bar, improveImage = icon, improveDescriptionText = description,
+            improvePriceText = priceText, improveTimeText = time, improveEffectsText = effects,
+            improveLevelText = level, improveLevelMaxText = levelMax, extraText = extraText, extraImage = extraImage,
+            layerHide = cover, upgradeButton = button, amountPriceTrasform = priceArea, priceMoneyIcon = moneyIcon,
+        });
+        button.Pressed += layer.HoldImprovement;
+        button.Released += layer.OnBuyButtonReleased;
+        return layer;
+    }
+
+    private static (Button button, SceneObject priceArea, Label priceText, Image moneyIcon) BuyButton(SceneObject row, Improve improve)
+    {
+        var obj = UiKit.Node(row, ButtonName(improve), Anchor.Right, Anchor.Right, new Vector2(-12, 0), new Vector2(ButtonWidth, 52));
+        obj.Add(new Image { Color = Palette.Accent, CornerRadius = Palette.Radius });
+        // A row starts disabled; it follows the money once the improvement before it is owned.
+        var button = obj.Add(new Button { Interactable = false });
+        var priceArea = UiKit.Fill(obj, "PriceArea");
+        var priceText = UiKit.Label(priceArea, "PriceText", "", Palette.RowTitle, Anchor.Center, Anchor.Left, Vector2.Zero, new Vector2(120, 30),
+            Color.White, TextAlign.Left, bold: true);
+        var moneyIcon = UiKit.Picture(priceArea, "MoneyIcon", "money", Anchor.Center, Anchor.Left, Vector2.Zero, new Vector2(22, 22));
+        return (button, priceArea, priceText, moneyIcon);
+    }
+
+    /// <summary>A strip as wide as its parent minus the margins, at a fixed height from the parent's top.</summary>
+    private static SceneObject HorizontalStrip(SceneObject parent, string name, float left, float right, float top, float height)
+    {
+        var obj = parent.World.CreateObject(name, parent);
+        obj.Rect.AnchorMin = Vector2.Zero;
+        obj.Rect.AnchorMax = new Vector2(1, 0);
+        obj.Rect.OffsetMin = new Vector2(left, top);
+        obj.Rect.OffsetMax = new Vector2(-right, top + height);
+        return obj;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Krum;
+
+public partial class GameManager
+{
+    public VFXManager? vfxManager;
+}
+
+public abstract partial class GameReferences
+{
+    public VFXManager? _VfxManager => gameManager.vfxManager;
+}

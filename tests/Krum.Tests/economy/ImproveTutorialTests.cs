@@ -1,0 +1,95 @@
+namespace Krum.Tests.economy;
+
+/// <summary>The tutorial pages that buying improvements and the computers tab open or move on.</summary>
+public class ImproveTutorialTests
+{
+    private static bool Shown(ImproveStudio studio, TutorialPanel page) => studio.Manager.tutorialManager!.Panel(page)!.ActiveSelf;
+
+    [Fact]
+    public void The_first_purchase_moves_the_improvements_chapter_from_the_buy_page_to_the_next_only_once()
+    {
+        using var studio = new ImproveStudio();
+        var m = studio.Manager;
+        m.isTutorialFinish[(int)Tutorial.Improve] = false;
+        studio.GiveMoney(100);
+        studio.OpenPanel();
+        Assert.True(Shown(studio, TutorialPanel.Improvements2));
+
+        studio.ClickBuy(Improve.Study);
+        Assert.False(Shown(studio, TutorialPanel.Improvements2));
+        Assert.True(Shown(studio, TutorialPanel.Improvements3));
+        Assert.True(m.tutorialManager!.BGPanel!.ActiveSelf);
+
+        studio.ClickBuy(Improve.Study);
+        Assert.False(Shown(studio, TutorialPanel.Improvements2));
+        Assert.True(Shown(studio, TutorialPanel.Improvements3));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_first_commissions_level_opens_the_commissions_page_while_that_chapter_is_unfinished(bool finished, bool opens)
+    {
+        using var studio = new ImproveStudio();
+        studio.Manager.isTutorialFinish[(int)Tutorial.Commissions] = finished;
+        studio.BuyLevels(Improve.Commissions, 1);
+        Assert.Equal(opens, Shown(studio, TutorialPanel.Commission));
+        Assert.Equal(opens, studio.Manager.isTutorialOpen);
+    }
+
+    [Fact]
+    public void The_first_text_games_level_shows_the_fans_bar_and_opens_the_game_creation_chapter_without_dimming()
+    {
+        using var studio = new ImproveStudio();
+        var m = studio.Manager;
+        Assert.False(m.topManager!.fansBar!.ActiveSelf);
+        studio.BuyLevels(Improve.TextGame, 1);
+        Assert.True(m.topManager.fansBar.ActiveSelf);
+        Assert.True(Shown(studio, TutorialPanel.GameCreation1));
+        Assert.True(m.isTutorialOpen);
+        Assert.False(m.tutorialManager!.BGPanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_first_computers_level_opens_the_computers_chapter_only_with_staff(int staff, bool opens)
+    {
+        using var studio = new ImproveStudio();
+        studio.Manager.currentStaff = staff;
+        studio.BuyLevels(Improve.Computers, 1);
+        Assert.Equal(opens, Shown(studio, TutorialPanel.ImproveComputers1));
+    }
+
+    [Fact]
+    public void The_computers_tab_moves_its_chapter_on_and_stays_chosen_while_the_panel_is_closed()
+    {
+        using var studio = new ImproveStudio();
+        var m = studio.Manager;
+        studio.OpenPanel();
+        var panel = studio.Improvements.improvePanel!;
+        Assert.False(panel.buttonComputersPanel.Interactable);
+
+        var page42 = m.tutorialManager!.Panel(TutorialPanel.ImproveComputers2)!;
+        m.tutorialManager.OpenOrClosePanel(page42);
+        studio.Game.Frames(1);
+        panel.OpenImprovComputersPanel();
+        Assert.False(page42.ActiveSelf);
+        Assert.True(Shown(studio, TutorialPanel.ImproveComputers3));
+        Assert.True(panel.panelComputers.ActiveSelf);
+        Assert.False(panel.panelCompany.ActiveSelf || panel.improvementsPanelBlu.ActiveSelf);
+        Assert.Equal("tab_selected", panel.imageComputersButton.Sprite!.Name);
+
+        studio.Game.Click("button_close_improvements");
+        Assert.True(panel.improvementsPanelBlu.ActiveSelf);
+        studio.Game.Frames(15);
+        studio.Game.Click("button_improvements");
+        Assert.True(panel.isFakeDeskActive);
+        Assert.False(panel.improvementsPanelBlu.ActiveSelf);
+
+        studio.Game.Click("button_company_tab");
+        Assert.True(panel.panelCompany.ActiveSelf && panel.improvementsPanelBlu.ActiveSelf);
+        Assert.False(panel.isFakeDeskActive);
+        Assert.Equal("tab_selected", panel.imageCompanyButton.Sprite!.Name);
+    }
+}

@@ -1,0 +1,178 @@
+using Krum.Engine;
+using Krum.Hosting;
+
+namespace Krum.Tests.shell;
+
+public class SoundsManagerTests : IDisposable
+{
+    private readonly PlayingStudio _studio = new(seed: 3);
+    private HeadlessGame _game => _studio.Game;
+
+    public void Dispose() => _studio.Dispose();
+
+    private SoundsManager Sounds => _game.Manager.soundManager!;
+    private AudioMixer Mixer => _game.World.Audio;
+
+    private (float music, float effects) Levels()
+    {
+        Assert.True(Mixer.GetFloat(SoundsManager.MusicParameter, out var music));
+        Assert.True(Mixer.GetFloat(SoundsManager.EffectsParameter, out var effects));
+        return (music, effects);
+    }
+
+    [Fact]
+    public void After_loading_a_track_plays_and_every_source_is_routed_through_its_channel()
+    {
+        var sounds = Sounds;
+        Assert.Same(sounds, _game.Find<SoundsManager>());
+        Assert.Equal((0f, 0f), Levels());
+        Assert.Equal(3, sounds.bgMusics.Length);
+        Assert.True(sounds.bgMusics[sounds.musicIndex].IsPlaying);
+        Assert.All(sounds.bgMusics, m => Assert.Equal("MusicBg", m.MixerParameter));
+        var cues = typeof(SoundsManager).GetFields().Where(f => f.FieldType == typeof(AudioSource)).Select(f => (AudioSource)f.GetValue(sounds)!).ToArray();
+        Assert.Equal(19, cues.Length);
+        Assert.All(cues, c => Assert.Equal("SetSFX", c.MixerParameter));
+        Assert.Equal(19, cues.Select(c => c.Clip).Distinct().Count());
+        Assert.Contains(_game.Log, line => line.StartsWith("Sounds synthesised in "));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void The_players_mute_switches_hold_from_the_first_frame_after_a_load(bool musicMuted, bool effectsMuted)
+    {
+        // The save layer puts the switches back before the loading-finished event; set them as it would.
+        var sounds = Sounds;
+        sounds.isMusicMute = musicMuted;
+        sounds.isSFXMute = effectsMuted;
+        _game.Manager.CallFinishLoading();
+        Assert.Equal((musicMuted ? -80f : 0f, effectsMuted ? -80f : 0f), Levels());
+        Assert.Equal(musicMuted ? 0f : 1f, sounds.bgMusics[sounds.musicIndex].EffectiveGain);
+        Assert.Equal(effectsMuted ? 0f : 1f, sounds.tapMoneySound.EffectiveGain);
+    }
+
+    [Fact]
+    public void Music_muted_before_the_app_ends_is_silent_from_the_first_frame_after_the_next_start()
+    {
+        using var folder = new TempDataFolder();
+        using (var first = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = folder.Path }))
+        {
+            first.Manager.isntFirstTimeGame = true;
+            first.Manager.soundManager!.SetMusicMuteOrNote();
+            first.Run(1);
+            first.Quit();
+        }
+        // Boot returns in the frame the loading-finished event was handled.
+        using var second = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = folder.Path });
+        var sounds = second.Manager.soundManager!;
+        Assert.True(second.Manager.isPresentLocalSave);
+        Assert.True(sounds.isMusicMute);
+        Assert.False(sounds.isSFXMute);
+        Assert.True(second.World.Audio.GetFloat(SoundsManager.MusicParameter, out var music) && music == -80f);
+        Assert.True(second.World.Audio.GetFloat(SoundsManager.EffectsParameter, out var effects) && effects == 0f);
+        Assert.Equal(0f, sounds.bgMusics[sounds.musicIndex].EffectiveGain);
+    }
+
+    [Fact]
+    public void A_second_load_does_not_restart_the_track_that_is_playing()
+    {
+        var sounds = Sounds;
+        var playing = sounds.bgMusics[sounds.musicIndex];
+        _game.Run(5);
+        _game.Manager.CallFinishLoading();
+        Assert.Empty(_game.World.Audio.Started);
+        Assert.True(playing.IsPlaying);
+    }
+
+    [Fact]
+    public void The_switches_flip_their_channel_between_silent_and_full()
+    {
+        var sounds = Sounds;
+        sounds.SetMusicMuteOrNote();
+        Assert.True(sounds.isMusicMute);
+        Assert.Equal((-80f, 0f), Levels());
+        sounds.SetSFXMuteOrNote();
+        Assert.Equal((-80f, -80f), Levels());
+        sounds.SetMusicMuteOrNote();
+        sounds.SetSFXMuteOrNote();
+        Assert.False(sounds.isMusicMute || sounds.isSFXMute);
+        Assert.Equal((0f, 0f), Levels());
+    }
+
+    [Fact]
+    public void Credits_silence_a_fully_audible_game_and_closing_them_restores_it()
+    {
+        _game.Click("button_settings");
+        _game.Click("button_credits");
+        Assert.True(_game.IsShown("Panel_Credits"));
+        Assert.Equal((-80f, -80f), Levels());
+        _game.Click("button_close_credits");
+        Assert.False(_game.IsShown("Panel_Credits"));
+        Assert.Equal((0f, 0f), Levels());
+    }
+
+    [Fact]
+    public void With_effects_muted_by_the_player_the_credits_leave_the_music_on_and_keep_effects_off()
+    {
+        _game.Click("button_settings");
+        _game.Click("button_sfx_on");
+        Assert.Equal((0f, -80f), Levels());
+        _game.Click("button_credits");
+        Assert.Equal((0f, -80f), Levels());
+        _game.Click("button_close_credits");
+        Assert.Equal((0f, -80f), Levels());
+    }
+
+    [Fact]
+    public void Closing_the_credits_with_the_back_key_or_by_leaving_the_app_brings_the_sound_back()
+    {
+        _game.Click("button_settings");
+        _game.Click("button_credits");
+        Assert.Equal((-80f, -80f), Levels());
+        _game.Key("Escape");
+        Assert.False(_game.IsShown("Panel_Credits"));
+        Assert.Equal((0f, 0f), Levels());
+
+        _game.Run(0.5);
+        _game.Click("button_credits");
+        Assert.Equal((-80f, -80f), Levels());
+        _game.Pause(TimeSpan.FromMinutes(1));
+        Assert.False(_game.IsShown("Panel_Credits"));
+        Assert.Equal((0f, 0f), Levels());
+    }
+
+    [Fact]
+    public void After_the_last_track_the_first_one_starts_at_once()
+    {
+        var sounds = Sounds;
+        foreach (var m in sounds.bgMusics) m.Stop();
+        sounds.musicIndex = 2;
+        sounds.bgMusics[2].Play();
+        _game.Run(sounds.bgMusics[2].Clip!.LengthSeconds - 0.1, fps: 20);
+        Assert.Equal(2, sounds.musicIndex);
+        Assert.True(sounds.bgMusics[2].IsPlaying);
+        _game.Run(0.2);
+        Assert.Equal(0, sounds.musicIndex);
+        Assert.True(sounds.bgMusics[0].IsPlaying);
+        Assert.False(sounds.bgMusics[2].IsPlaying);
+    }
+
+    [Fact]
+    public void After_a_pause_the_next_track_waits_one_second_from_the_return()
+    {
+        var sounds = Sounds;
+        foreach (var m in sounds.bgMusics) m.Stop();
+        sounds.musicIndex = 0;
+        sounds.bgMusics[0].Play();
+        _game.Run(sounds.bgMusics[0].Clip!.LengthSeconds - 0.5, fps: 20);
+        _game.Pause(TimeSpan.FromMinutes(10));
+        Assert.Equal(0f, sounds.timerReactiveMusic);
+        _game.Run(0.9);
+        Assert.DoesNotContain(sounds.bgMusics, m => m.IsPlaying);
+        Assert.Equal(0, sounds.musicIndex);
+        _game.Run(0.2);
+        Assert.Equal(1, sounds.musicIndex);
+        Assert.True(sounds.bgMusics[1].IsPlaying);
+    }
+}
