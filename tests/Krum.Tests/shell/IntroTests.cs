@@ -65,6 +65,7 @@ public class IntroTests
         Assert.True(s.Manager.isTutorialOpen);
         Assert.True(s.Game.IsShown("BGPanel"));
         Assert.True(s.Game.IsShown("ButtonSkip"));
+        Assert.Equal("Abc", s.Game.TextOf("CompanyNameText"));
     }
 
     [Theory]
@@ -83,6 +84,18 @@ public class IntroTests
         var desk = s.Manager.desksManager!.playerDesk.Transform.Position;
         Assert.Equal(desk + new Vector3(0, 0, -0.75f), player.Transform.Position);
         Assert.NotNull(player.GetComponentInChildren<BoxCollider>());
+    }
+
+    [Fact]
+    public void Fireworks_go_off_one_second_after_start()
+    {
+        using var s = new FirstMinutes();
+        s.StartNewGame();
+        var first = s.Manager.vfxManager!.fireworkBlue;
+        s.Game.Run(0.9);
+        Assert.Equal(0, first.PlayCount);
+        s.Game.Run(0.2);
+        Assert.Equal(1, first.PlayCount);
     }
 
     [Fact]

@@ -110,6 +110,6 @@ public partial class MainCanvas : GameReferences
     private System.Collections.IEnumerator FireworksLater()
     {
         yield return Wait.RealSeconds(FireworkDelayRealSeconds);
-        // The fireworks come with the effects manager.
+        _VfxManager?.PlayFirework();
     }
 }

@@ -56,9 +56,12 @@ public partial class TutorialManager : GameReferences
         if (Panel(panel) is { } p) OpenOrClosePanel(p);
     }
 
+    /// <summary>Opens a panel above the ones already open.</summary>
     private void OpenIfHidden(SceneObject? panel)
     {
-        if (panel is { ActiveSelf: false }) OpenOrClosePanel(panel);
+        if (panel is not { ActiveSelf: false }) return;
+        panel.SetAsLastSibling();
+        OpenOrClosePanel(panel);
     }
 
     /// <summary>After loading: reopens the first chapter that is due, once the game has started.</summary>

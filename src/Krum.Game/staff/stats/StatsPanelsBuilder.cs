@@ -21,7 +21,7 @@ public static class StatsPanelsBuilder
         // The player's panel opens from the overview, so it is drawn above it.
         var (statsPanel, openPlayerPanel) = BuildStatsPanel(ctx, stats);
         var playerPanel = BuildPlayerPanel(ctx, stats);
-        openPlayerPanel.Clicked += () => stats.OpenOrClosePanel(playerPanel);
+        openPlayerPanel.Clicked += () => OpenOnTop(stats, playerPanel);
         ctx.Manager.panelCheckPlayer = playerPanel;
         if (ctx.Manager.tutorialManager is { } tutorial)
         {
@@ -29,9 +29,16 @@ public static class StatsPanelsBuilder
             tutorial.panelPlayerStats = playerPanel;
         }
 
-        ctx.AddBottomButton("button_stats", "Studio", "staff").Clicked += () => stats.OpenOrClosePanel(statsPanel);
-        ctx.AddBottomButton("button_player", "You", "star").Clicked += () => stats.OpenOrClosePanel(playerPanel);
+        ctx.AddBottomButton("button_stats", "Studio", "staff").Clicked += () => OpenOnTop(stats, statsPanel);
+        ctx.AddBottomButton("button_player", "You", "star").Clicked += () => OpenOnTop(stats, playerPanel);
         return stats;
+    }
+
+    /// <summary>Toggles a panel; one that opens is drawn above the panels already open.</summary>
+    private static void OpenOnTop(StatsManager stats, SceneObject panel)
+    {
+        if (!panel.ActiveSelf) panel.SetAsLastSibling();
+        stats.OpenOrClosePanel(panel);
     }
 
     private static Button CloseButton(SceneObject card, string name, StatsManager stats, SceneObject panel)
