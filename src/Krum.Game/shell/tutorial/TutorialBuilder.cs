@@ -11,7 +11,7 @@ public static class TutorialBuilder
 
     public static TutorialManager Build(StudioContext ctx)
     {
-        var tutorial = ctx.World.CreateObject("TutorialManager").Add(new TutorialManager());
+        var tutorial = ctx.World.CreateObject("TutorialManager", ctx.Manager.Object).Add(new TutorialManager());
         ctx.Manager.tutorialManager = tutorial;
 
         var background = UiKit.Fill(ctx.TutorialLayer, "BGPanel", active: false);

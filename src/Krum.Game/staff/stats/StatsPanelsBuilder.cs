@@ -15,7 +15,7 @@ public static class StatsPanelsBuilder
 
     public static StatsManager Build(StudioContext ctx)
     {
-        var stats = ctx.World.CreateObject("StatsManager").Add(new StatsManager());
+        var stats = ctx.World.CreateObject("StatsManager", ctx.Manager.Object).Add(new StatsManager());
         ctx.Manager.statsManager = stats;
 
         // The player's panel opens from the overview, so it is drawn above it.
