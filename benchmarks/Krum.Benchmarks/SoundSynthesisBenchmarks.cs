@@ -15,11 +15,9 @@ public class SoundSynthesisBenchmarks
         return total;
     }
 
-    [Params(0, 1, 2)]
-    public int Track { get; set; }
-
-    [Benchmark]
-    public float[] OneTrack() => MusicComposer.Compose(TrackStyle.All[Track]);
+    [Benchmark] public float[] MorningBuild() => MusicComposer.Compose(TrackStyle.All[0]);
+    [Benchmark] public float[] LunchBreak() => MusicComposer.Compose(TrackStyle.All[1]);
+    [Benchmark] public float[] CrunchTime() => MusicComposer.Compose(TrackStyle.All[2]);
 
     [Benchmark]
     public SoundBank WholeBank() => SoundBank.Synthesise();

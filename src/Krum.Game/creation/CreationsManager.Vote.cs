@@ -27,6 +27,26 @@ public partial class CreationsManager
     public void VoteGameCreate()
     {
         CheckPriorityGenre();
+        float score = SkillPointsScore();
+        score += ThemeRatingPoints(CheckThemeCombination());
+        score += TypeRatingPoints(CheckTypeCombination());
+        score += PercentageLevelIncrease[Math.Clamp(ThemeLevel[IndexTheme], 0, PercentageLevelIncrease.Length - 1)];
+        score += RepetitionPenalty();
+        score = ApplyStreakBonus(score);
+
+        score = Math.Clamp(score, 10f, 100f);
+        JudgeVoteNum = score / 10f;
+        int verdict = VerdictOf(JudgeVoteNum);
+        ThisIsTheVote(verdict);
+        if (verdict == 5) CreateBonusJudge = 0;
+    }
+
+    /// <summary>
+    /// Up to 50 for the points reaching each stage's target, plus up to 10 for the shortfall below the
+    /// targets (capped per stage), each term truncated.
+    /// </summary>
+    public float SkillPointsScore()
+    {
         var maxExtra = CalculateMaxExtraPoints();
         int bases = 0, extras = 0;
         for (int i = 0; i < 3; i++)
@@ -39,14 +59,13 @@ public partial class CreationsManager
                 extras += Math.Min(target - p, maxExtra[i]);
             }
         }
-
         float score = MathF.Truncate((float)bases / TotalPoints * PERCENTAGE_SKILLS_INFLUENCE);
-        score += MathF.Truncate((float)extras / TotalPointsExtra * PERCENTAGE_SKILLS_INFLUENCE_EXTRA);
-        score += ThemeRatingPoints(CheckThemeCombination());
-        score += TypeRatingPoints(CheckTypeCombination());
-        score += PercentageLevelIncrease[Math.Clamp(ThemeLevel[IndexTheme], 0, PercentageLevelIncrease.Length - 1)];
-        score += RepetitionPenalty();
+        return score + MathF.Truncate((float)extras / TotalPointsExtra * PERCENTAGE_SKILLS_INFLUENCE_EXTRA);
+    }
 
+    /// <summary>A score of 60 or more earns the running bonus, which then climbs by 2 up to 10; a lower score lets it fall by 2.</summary>
+    public float ApplyStreakBonus(float score)
+    {
         if (score >= 60)
         {
             score += CreateBonusJudge;
@@ -54,12 +73,7 @@ public partial class CreationsManager
         }
         else if (CreateBonusJudge > 0) CreateBonusJudge -= 2;
         else CreateBonusJudge = 0;
-
-        score = Math.Clamp(score, 10f, 100f);
-        JudgeVoteNum = score / 10f;
-        int verdict = VerdictOf(JudgeVoteNum);
-        ThisIsTheVote(verdict);
-        if (verdict == 5) CreateBonusJudge = 0;
+        return score;
     }
 
     /// <summary>The verdict 0..5 of a final vote: up to 2.5 Bad, then Improvable below 4, Decent below 6, Good below 7.5, Very Good below 9.</summary>
@@ -93,7 +107,7 @@ public partial class CreationsManager
     };
 
     /// <summary>−20 for the last game's theme, −10 for the one before's; the same again for the genre.</summary>
-    private int RepetitionPenalty()
+    public int RepetitionPenalty()
     {
         var themes = HistoryThemes;
         var genres = HistoryGenre;

@@ -25,8 +25,7 @@ public class HypeTests
         m.amountFans = fans;
         m.hype = hype;
         m.gameName = "Star Quest";
-        var votes = studio.Game.World.CreateObject("VotesProbe").Add(new PanelVotes());
-        votes.HypeToFans(verdict);
+        studio.Progress.HypeToFans(verdict);
 
         Assert.Equal(fansAfter, m.amountFans, 6);
         Assert.Equal(0, m.hype);

@@ -46,6 +46,9 @@ public static partial class CreationBuilder
         progress.createHypeIcon = () => BuildHypeIcon(ctx);
 
         BuildSales(ctx, creations);
+        creations.panelVotes = BuildVotePanel(ctx, creations).Object;
+        BuildThemesPanel(ctx, creations);
+        BuildHistoryPanel(ctx, creations);
         AttachFansBar(ctx);
         world.CreateObject("HeadCanvasWatcher").Add(new HeadCanvasWatcher());
         creations.panelCreateGames = typePanel.Object;

@@ -6,7 +6,7 @@ namespace Krum;
 /// Follows the game in development: restores the progress layer after loading and builds up the hype,
 /// a little on its own every two seconds and a lot from the advertising campaigns.
 /// </summary>
-public sealed class GameCreationProgress : GameReferences
+public sealed partial class GameCreationProgress : GameReferences
 {
     public const float HypeStepSeconds = 2f;
 

@@ -43,6 +43,6 @@ public static class VfxBuilder
     {
         var obj = parent.World.CreateObject(name, parent);
         obj.Transform.LocalPosition = offset;
-        return obj.Add(new ParticleEmitter { DurationSeconds = 1.8f, Count = 60, Speed = 2.8f, Colors = colors.ToArray() });
+        return obj.Add(new ParticleEmitter { DurationSeconds = 1.8f, Count = 80, Speed = 3f, Colors = colors.ToArray() });
     }
 }

@@ -88,14 +88,14 @@ public static class SettingsBuilder
 
     private static SceneObject BuildCredits(StudioContext ctx)
     {
-        var size = new Vector2(520, 420);
+        var size = new Vector2(520, 340);
         var (panel, card) = UiKit.ModalPanel(ctx.PanelLayer, CreditsPanelName, size);
         var credits = panel.Add(new CreditsPanel());
         UiKit.Picture(card, "Logo", "logo", Anchor.TopLeft, Anchor.TopLeft, new Vector2(Pad, Pad), new Vector2(30, 30));
         UiKit.Label(card, "Title", "Credits", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(Pad + 40, Pad), new Vector2(300, 30),
             align: TextAlign.Left, bold: true);
-        var text = UiKit.Label(card, "CreditsText", CreditsText, Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(Pad, 64),
-            new Vector2(size.X - Pad * 2, size.Y - 64 - Pad * 2 - Palette.ButtonHeight), align: TextAlign.Left);
+        var text = UiKit.Label(card, "CreditsText", CreditsText, Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(Pad, 60),
+            new Vector2(size.X - Pad * 2, 190), align: TextAlign.Left);
         text.Wrap = true;
         var close = UiKit.Button(card, "button_close_credits", "Close", Anchor.BottomRight, Anchor.BottomRight, new Vector2(-Pad, -Pad),
             new Vector2(140, Palette.ButtonHeight));

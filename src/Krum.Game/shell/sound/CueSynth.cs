@@ -75,17 +75,27 @@ public static class CueSynth
         return b.Finish(0.7f);
     }
 
-    /// <summary>Fast key taps and a rising start-up chime: a computer getting to work.</summary>
+    /// <summary>
+    /// A busy keyboard with a few soft computer bleeps. It repeats for as long as a game is in
+    /// development, so it has no tune of its own and nothing that grows tiring on the tenth hearing.
+    /// </summary>
     public static float[] CreatingGame()
     {
-        var b = new SampleBuffer(1.0);
+        var b = new SampleBuffer(2.0);
         var keys = new NoiseSource(41);
-        for (int i = 0; i < 6; i++)
-            b.Noise(i * 0.055 + keys.Unit() * 0.012, 0.008, 0.45f, Envelope.Pluck(0.01f, 0.01f), lowpassHz: 6000f, highpassHz: 1500f, seed: 50u + (uint)i);
-        b.Note(0.34, 0.25, Hz(72), 0.35f, Triangle, Envelope.Held(0.02f, 0.05f), endHz: Hz(84));
-        foreach (var (midi, delay) in new[] { (72, 0.0), (76, 0.05), (79, 0.1) })
-            b.Note(0.36 + delay, 0.3, Hz(midi), 0.3f, new Timbre(Wave.Sine, VibratoHz: 4f, VibratoCents: 6f), new Envelope(0.12f, 0.3f, 0.4f, 0.25f));
-        return b.Finish(0.55f, fadeOutSeconds: 0.05);
+        double at = 0.03;
+        for (int i = 0; at < 1.9; i++)
+        {
+            float weight = 0.28f + keys.Unit() * 0.2f;
+            b.Noise(at, 0.006, weight, Envelope.Pluck(0.008f, 0.008f), lowpassHz: 5200f, highpassHz: 1200f, seed: 50u + (uint)i);
+            b.Thump(at, weight * 0.25f, 420, 260, 0.01f, 0.008f);
+            // Typing comes in bursts: quick runs of keys, then a short thinking pause.
+            at += keys.Unit() < 0.8f ? 0.07 + keys.Unit() * 0.06 : 0.22 + keys.Unit() * 0.1;
+        }
+        double[] bleeps = [79, 84, 76];
+        for (int i = 0; i < bleeps.Length; i++)
+            b.Note(0.35 + i * 0.55, 0.05, Hz(bleeps[i]), 0.12f, Sine, Envelope.Pluck(0.04f, 0.02f));
+        return b.Finish(0.45f);
     }
 
     /// <summary>A full brass fanfare with a sparkle: the top verdict.</summary>

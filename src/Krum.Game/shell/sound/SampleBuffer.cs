@@ -75,6 +75,7 @@ public sealed class SampleBuffer
         bool dies = sustain == 0f;
         float lowA = timbre.LowpassHz > 0 ? 1f - MathF.Exp(-Tau * timbre.LowpassHz / sr) : 1f;
         float highA = timbre.HighpassHz > 0 ? 1f - MathF.Exp(-Tau * timbre.HighpassHz / sr) : 0f;
+        float lowKeep = 1f - lowA, highKeep = 1f - highA;
         float low = 0f, highTrack = 0f;
         // Vibrato as a rotating unit vector: two multiplies a sample instead of a sine.
         float vibAngle = Tau * timbre.VibratoHz / sr;
@@ -141,14 +142,15 @@ public sealed class SampleBuffer
                     if (phase2 >= 1f) phase2 -= 1f;
                 }
             }
-            low += lowA * (v - low);
+            // One-pole filters written as a fused multiply-add keep the per-sample dependency chain short.
+            low = MathF.FusedMultiplyAdd(low, lowKeep, lowA * v);
             v = low;
             if (highPass)
             {
-                highTrack += highA * (v - highTrack);
+                highTrack = MathF.FusedMultiplyAdd(highTrack, highKeep, highA * v);
                 v -= highTrack;
             }
-            output[i] += v * gain * level;
+            output[i] = MathF.FusedMultiplyAdd(v, gain * level, output[i]);
         }
     }
 
@@ -202,9 +204,9 @@ public sealed class SampleBuffer
     public void Lowpass(float hz)
     {
         float a = 1f - MathF.Exp(-Tau * hz / SampleRate);
-        float y = 0f;
+        float keep = 1f - a, y = 0f;
         var s = Samples;
-        for (int i = 0; i < s.Length; i++) { y += a * (s[i] - y); s[i] = y; }
+        for (int i = 0; i < s.Length; i++) { y = MathF.FusedMultiplyAdd(y, keep, a * s[i]); s[i] = y; }
     }
 
     /// <summary>Scales to the given peak, softens the very loudest moments and fades both ends so nothing clicks.</summary>

@@ -1,0 +1,122 @@
+using Krum.Engine;
+
+namespace Krum;
+
+/// <summary>
+/// One experience row of the review: the character's level and experience, and the gain of the game
+/// just released. The gain is applied to the state at once; the bar then counts it up point by point.
+/// </summary>
+public sealed class CharacterExpLayer : GameReferences
+{
+    public const float REDUCEPOS = 145f;
+    /// <summary>Design pixels per unit of <see cref="REDUCEPOS"/> in the review's row list.</summary>
+    public const float PixelsPerUnit = 0.5f;
+    public const float RowStep = REDUCEPOS * PixelsPerUnit;
+    public const float MAXLEVELANDSKILL = 100f;
+    public const int ADDSKILLPOINTSPLAYER = 2;
+    public const float INITIALEXPTIMESLIDER = 0.005f;
+    public static readonly float[] INITIALEXPTOADD = [200, 400, 800, 1600];
+
+    public int indexChar = -1;
+    public Label characterText = null!;
+    public Label characterLevelText = null!;
+    public Label amountExpText = null!;
+    public Label currentExpText = null!;
+    public Label maxExpText = null!;
+    public Slider sliderExp = null!;
+    public SceneObject lvUpObject = null!;
+    public float holdExpGain;
+    public int holdLv;
+    public float amountExp;
+    /// <summary>Vertical place of the first row within the list.</summary>
+    public float verticalPosition;
+
+    private bool IsPlayer => indexChar < 0;
+
+    protected override void FirstActive()
+    {
+        Object.Rect.Place(Anchor.TopLeft, Anchor.TopLeft, new Vector2(0, verticalPosition + RowStep * (indexChar + 1)), new Vector2(0, RowStep - 8));
+        Object.Rect.AnchorMax = new Vector2(1, 0);
+        lvUpObject.SetActive(false);
+
+        float baseExp = INITIALEXPTOADD[Math.Clamp(ButtonCreateIndex, 0, INITIALEXPTOADD.Length - 1)];
+        amountExp = baseExp;
+        int bonus = AmountShopBonusLayers[(int)ShopBonus.IncreaseCharExp];
+        if (bonus > 0) amountExp += baseExp / 100f * bonus;
+        amountExpText.Text = TextValue(amountExp, false, "+", " Exp");
+
+        int level = IsPlayer ? PlayerLv : StaffLv[indexChar];
+        float exp = IsPlayer ? PlayerExp : StaffExp[indexChar];
+        float max = IsPlayer ? PlayerMaxExp : StaffMaxExp[indexChar];
+        characterText.Text = IsPlayer ? "Player" : TextValue(indexChar + 1, false, "Desk ", "");
+        characterLevelText.Text = TextValue(level, false, "Lv ", "");
+        currentExpText.Text = TextValue(exp, false, "", "");
+        maxExpText.Text = TextValue(max, false, "/", "");
+        sliderExp.MaxValue = max;
+        sliderExp.Value = exp;
+
+        holdExpGain = 0;
+        holdLv = level;
+        StartRoutine(IncreseExpSlider(INITIALEXPTIMESLIDER));
+        CharacterGetExp(amountExp);
+    }
+
+    protected override void Hidden() => World.Destroy(Object);
+
+    /// <summary>Adds experience to the row's character, raising as many levels as it pays for (up to level 100).</summary>
+    public void CharacterGetExp(float amountExpAdd)
+    {
+        float a = (IsPlayer ? PlayerExp : StaffExp[indexChar]) + amountExpAdd;
+        while (a > 0)
+        {
+            int level = IsPlayer ? PlayerLv : StaffLv[indexChar];
+            if (level >= MAXLEVELANDSKILL) return;
+            float needed = IsPlayer ? PlayerMaxExp : StaffMaxExp[indexChar];
+            if (a < needed)
+            {
+                if (IsPlayer) PlayerExp = a;
+                else StaffExp[indexChar] = a;
+                return;
+            }
+            if (IsPlayer)
+            {
+                PlayerMaxExp = needed + 100;
+                PlayerLv += 1;
+                PlayerExp = 0;
+                AmountSkillsPoints += ADDSKILLPOINTSPLAYER;
+            }
+            else
+            {
+                StaffMaxExp[indexChar] = needed + 100;
+                StaffLv[indexChar] += 1;
+                StaffExp[indexChar] = 0;
+                _StatsManager?.IncrementStaffSkillsPoints(indexChar);
+            }
+            a -= needed;
+        }
+    }
+
+    /// <summary>Counts the gain up on the bar, one point per step, each wait a tenth of the one before.</summary>
+    public System.Collections.IEnumerator IncreseExpSlider(float timeWait)
+    {
+        float t = timeWait;
+        while (true)
+        {
+            yield return Wait.RealSeconds(t);
+            sliderExp.Value += 1;
+            holdExpGain += 1;
+            currentExpText.Text = TextValue(sliderExp.Value, false, "", "");
+            if (sliderExp.Value >= sliderExp.MaxValue)
+            {
+                sliderExp.Value = 0;
+                sliderExp.MaxValue += 100;
+                holdLv += 1;
+                maxExpText.Text = TextValue(sliderExp.MaxValue, false, "/", "");
+                characterLevelText.Text = TextValue(holdLv, false, "Lv ", "");
+                lvUpObject.SetActive(true);
+            }
+            if (!(holdExpGain <= amountExp - 1)) yield break;
+            t /= 10;
+        }
+    }
+}
