@@ -26,7 +26,9 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
         using var log = new Log(Path.Combine(options.DataDirectory, GameBoot.LogFileName), echoToConsole: EchoLog);
         SoftwareGl.Configure();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Always-run keeps raylib from blocking inside its event poll while minimised: the loop below
+        // must see the minimise to pause the game, and then sleeps on its own.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(DesignWidth, DesignHeight, "Krum");
         if (!Raylib.IsWindowReady())
         {

@@ -15,11 +15,12 @@ public static class HeadlessRun
             Start = DateTime.Now,
             Configure = target => SettingsCopy.CopyInto(settings, target),
         });
+        double bootSeconds = game.World.Time.GameSeconds;
         game.Run(options.SimulateSeconds!.Value);
         var world = game.World;
         var money = game.Manager.amountCurrentMoney;
         var line = string.Create(CultureInfo.InvariantCulture,
-            $"Simulated {world.Time.GameSeconds:0.##} s of game time in {world.Time.FrameCount} frames (seed {options.Seed}): money {money:0.##}, scene {world.Scenes.ActiveSceneIndex}, {game.Log.Count} log lines");
+            $"Simulated {world.Time.GameSeconds - bootSeconds:0.##} s after a {bootSeconds:0.##} s boot in {world.Time.FrameCount} frames (seed {options.Seed}): money {money:0.##}, scene {world.Scenes.ActiveSceneIndex}, {game.Log.Count} log lines");
         game.Quit();
         Console.WriteLine(line);
         return Program.ExitOk;

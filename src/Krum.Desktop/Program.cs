@@ -25,17 +25,16 @@ public static class Program
 
         if (DataFolder.Prepare(options.DataDirectory) is { } folderProblem) return Fail(folderProblem);
 
-        IDisposable? folderLock;
-        try { folderLock = GameBoot.LockDataFolder(options.DataDirectory); }
-        catch (DataFolderInUseException e) { return Fail(e.Message); }
-
-        using (folderLock)
+        try
         {
+            // The headless host takes the data folder's lock itself.
             if (options.Headless) return HeadlessRun.Run(options, settings);
+            using var folderLock = GameBoot.LockDataFolder(options.DataDirectory);
             // raylib's own F12 screenshots land in the working folder: keep it inside the data folder.
             Directory.SetCurrentDirectory(options.DataDirectory);
             return new DesktopGame(options, settings).Run();
         }
+        catch (DataFolderInUseException e) { return Fail(e.Message); }
     }
 
     private static int Fail(string message)

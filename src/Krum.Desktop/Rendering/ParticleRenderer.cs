@@ -24,6 +24,8 @@ public sealed class ParticleRenderer
         public readonly Color Color = color;
     }
 
+    private readonly List<Spark> _sparks = new();
+
     public void DrawWorld(List<(ParticleEmitter Emitter, Matrix4x4 World)> emitters, World world)
     {
         var camera = world.MainCamera;
@@ -35,15 +37,14 @@ public sealed class ParticleRenderer
         {
             if (emitter.Object.HasRect) continue;
             var origin = matrix.Translation;
-            Burst(emitter, (in Spark s) =>
+            Burst(emitter, _sparks);
+            foreach (var s in _sparks)
             {
                 var head = Vector4.Transform(new Vector4(origin + s.At, 1), viewProjection);
                 var tail = Vector4.Transform(new Vector4(origin + s.Trail, 1), viewProjection);
-                if (head.W <= 0.05f || tail.W <= 0.05f) return;
-                var a = ToScreen(head, screen);
-                var b = ToScreen(tail, screen);
-                DrawSpark(a, b, MathF.Max(1.2f, s.Size * focal / head.W), s);
-            });
+                if (head.W <= 0.05f || tail.W <= 0.05f) continue;
+                DrawSpark(ToScreen(head, screen), ToScreen(tail, screen), MathF.Max(1.2f, s.Size * focal / head.W), s);
+            }
         }
     }
 
@@ -54,12 +55,13 @@ public sealed class ParticleRenderer
         {
             if (!emitter.Object.HasRect) continue;
             var origin = emitter.Object.Rect.ScreenRect.Center;
-            Burst(emitter, (in Spark s) =>
+            Burst(emitter, _sparks);
+            foreach (var s in _sparks)
             {
                 var a = origin + new Vector2(s.At.X, -s.At.Y) * unit;
                 var b = origin + new Vector2(s.Trail.X, -s.Trail.Y) * unit;
                 DrawSpark(a, b, MathF.Max(1.5f, s.Size * unit * 1.6f), s);
-            });
+            }
         }
     }
 
@@ -73,10 +75,10 @@ public sealed class ParticleRenderer
         Raylib.DrawCircleV(head, radius, color);
     }
 
-    private delegate void SparkSink(in Spark spark);
-
-    private static void Burst(ParticleEmitter emitter, SparkSink sink)
+    /// <summary>Fills <paramref name="sparks"/> with the sparks of the emitter at its current age.</summary>
+    private static void Burst(ParticleEmitter emitter, List<Spark> sparks)
     {
+        sparks.Clear();
         float duration = MathF.Max(0.1f, emitter.DurationSeconds);
         float age = emitter.AgeSeconds;
         if (emitter.Loop) age %= duration;
@@ -102,7 +104,7 @@ public sealed class ParticleRenderer
                 float k = t / rise, eased = 1f - (1f - k) * (1f - k);
                 float back = MathF.Max(0, k - 0.12f);
                 float easedBack = 1f - (1f - back) * (1f - back);
-                sink(new Spark(Vector3.Lerp(launch, peak, eased), Vector3.Lerp(launch, peak, easedBack), 0.03f * speed / 4f + 0.02f, 1f, Lighten(rocketColor)));
+                sparks.Add(new Spark(Vector3.Lerp(launch, peak, eased), Vector3.Lerp(launch, peak, easedBack), 0.03f * speed / 4f + 0.02f, 1f, Lighten(rocketColor)));
                 continue;
             }
             float since = t - rise;
@@ -120,7 +122,7 @@ public sealed class ParticleRenderer
                 var at = peak + Travel(dir * v, since);
                 var trail = peak + Travel(dir * v, MathF.Max(0, since - 0.08f));
                 float flicker = 0.75f + 0.25f * MathF.Sin(since * 30f + i);
-                sink(new Spark(at, trail, (0.032f + 0.02f * Hash(ps, 8)) * speed / 4f + 0.01f, fade * flicker, Pick(colors, ps)));
+                sparks.Add(new Spark(at, trail, (0.032f + 0.02f * Hash(ps, 8)) * speed / 4f + 0.01f, fade * flicker, Pick(colors, ps)));
             }
         }
     }

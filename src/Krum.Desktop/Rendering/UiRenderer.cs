@@ -122,10 +122,15 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons)
     private void DrawTextInput(TextInput input, Rect r, float alpha, float scale, double realSeconds, Rect screen)
     {
         if (!input.Interactable) alpha *= DisabledOpacity;
-        float radius = 8f * scale;
-        Shapes2D.RoundedRect(r, radius, new Color(255, 255, 255, (int)(255 * alpha)));
-        var border = input.IsFocused ? Accent : InputBorder;
-        Shapes2D.RoundedOutline(r, radius, (input.IsFocused ? 2f : 1.5f) * scale, border.ToRaylib(alpha));
+        // A field whose object has its own image keeps that box; the focus ring is drawn over it.
+        var box = input.Object.GetComponent<Image>();
+        float radius = (box?.CornerRadius ?? 8f) * scale;
+        if (box == null)
+        {
+            Shapes2D.RoundedRect(r, radius, new Color(255, 255, 255, (int)(255 * alpha)));
+            if (!input.IsFocused) Shapes2D.RoundedOutline(r, radius, 1.5f * scale, InputBorder.ToRaylib(alpha));
+        }
+        if (input.IsFocused) Shapes2D.RoundedOutline(r, radius, 2f * scale, Accent.ToRaylib(alpha));
 
         float size = input.FontSize * scale;
         float pad = 12f * scale;

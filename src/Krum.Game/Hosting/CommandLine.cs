@@ -63,7 +63,7 @@ public static class CommandLine
             if (values.ContainsKey(flag)) return Fail($"{flag} is given twice");
             if (!inline)
             {
-                if (i + 1 >= args.Count) return Fail($"{flag} needs a value");
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return Fail($"{flag} needs a value");
                 value = args[++i];
             }
             if (value.Length == 0) return Fail($"{flag} needs a value");

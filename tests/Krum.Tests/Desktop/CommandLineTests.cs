@@ -62,6 +62,7 @@ public class CommandLineTests
     [InlineData("unknown option --fullscreen", "--fullscreen")]
     [InlineData("unexpected argument \"extra\"", "extra")]
     [InlineData("--data-dir needs a value", "--data-dir")]
+    [InlineData("--quit-after needs a value", "--quit-after", "--seed", "3")]
     [InlineData("--seed needs a value", "--seed=")]
     [InlineData("--quit-after needs a number of seconds above 0", "--quit-after", "0")]
     [InlineData("--quit-after needs a number of seconds above 0", "--quit-after", "soon")]
