@@ -4,62 +4,52 @@ namespace Krum.Tests.economy;
 
 public class ImprovePurchaseTests
 {
-    /// <summary>Price asked for a level of studying, after buying the levels below it.</summary>
-    [Theory]
-    [InlineData(1, 20)]
-    [InlineData(2, 22)]
-    [InlineData(10, 38)]
-    [InlineData(11, 80)]
-    [InlineData(100, 7700)]
-    [InlineData(101, 47720)]
-    public void Study_prices_jump_at_every_tenth_level_and_again_at_the_hundredth(int level, double price)
+    [Fact]
+    public void Study_worked_values_on_the_way_to_level_500()
     {
+        // The price asked for the level, then the income per payout (0: not checked) and the interval once bought.
+        (int level, double price, double income, float interval)[] checkpoints =
+        [
+            (1, 20, 5, 2f),
+            (2, 22, 6, 1.9961f),
+            (10, 38, 19, 1.9649f),
+            (11, 80, 0, 1.961f),
+            (100, 7700, 379, 1.6139f),
+            (101, 47720, 0, 1.61f),
+            (499, 0, 0, 0.0577884f),
+            (500, 0, 0, 0.0577884f),
+        ];
         using var studio = new ImproveStudio();
-        studio.BuyLevels(Improve.Study, level - 1);
-        Assert.Equal(price, studio.Price(Improve.Study));
-    }
-
-    [Theory]
-    [InlineData(Improve.Study, 1, 5, 2f)]
-    [InlineData(Improve.Study, 2, 6, 1.9961f)]
-    [InlineData(Improve.Study, 10, 19, 1.9649f)]
-    [InlineData(Improve.Study, 100, 379, 1.6139f)]
-    [InlineData(Improve.Study, 499, 0, 0.0577884f)]
-    [InlineData(Improve.Study, 500, 0, 0.0577884f)]
-    [InlineData(Improve.Commissions, 1, 25, 4f)]
-    public void Income_and_interval_after_buying_up_to_a_level(Improve improve, int level, double income, float interval)
-    {
-        using var studio = new ImproveStudio();
-        studio.BuyLevels(improve, level);
-        Assert.Equal(level, studio.Level(improve));
-        if (income > 0) Assert.Equal(income, studio.Manager.improveEffects[(int)improve]);
-        Assert.Equal(interval, studio.Manager.improveTime[(int)improve], 1e-5f);
+        var m = studio.Manager;
+        foreach (var (level, price, income, interval) in checkpoints)
+        {
+            studio.BuyLevels(Improve.Study, level - 1 - (int)studio.Level(Improve.Study));
+            if (price > 0) Assert.Equal(price, studio.Price(Improve.Study));
+            studio.BuyLevels(Improve.Study, 1);
+            Assert.Equal(level, studio.Level(Improve.Study));
+            if (income > 0) Assert.Equal(income, m.improveEffects[0]);
+            Assert.Equal(interval, m.improveTime[0], 1e-5f);
+        }
     }
 
     [Fact]
-    public void Commissions_level_two_costs_110()
+    public void Commissions_pay_25_every_4_seconds_and_level_two_costs_110()
     {
         using var studio = new ImproveStudio();
         Assert.Equal(100, studio.Price(Improve.Commissions));
         studio.BuyLevels(Improve.Commissions, 1);
-        Assert.Equal(110, studio.Price(Improve.Commissions));
+        Assert.Equal((110d, 25d, 4f), (studio.Price(Improve.Commissions), studio.Manager.improveEffects[1], studio.Manager.improveTime[1]));
     }
 
-    public static TheoryData<Improve, float> FirstIntervals()
-    {
-        var data = new TheoryData<Improve, float> { { Improve.Study, 2f } };
-        foreach (var improve in Enum.GetValues<Improve>().Skip(1)) data.Add(improve, (float)Math.Pow(2, (int)improve + 1));
-        return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(FirstIntervals))]
-    public void The_first_level_pays_its_income_every_power_of_two_seconds(Improve improve, float seconds)
+    [Fact]
+    public void The_first_level_of_each_improvement_pays_its_income_every_power_of_two_seconds()
     {
         using var studio = new ImproveStudio();
-        studio.BuyLevels(improve, 1);
-        Assert.Equal(seconds, studio.Manager.improveTime[(int)improve]);
-        Assert.Equal(studio.Manager.IMPROVE_INITIAL_MONEY[(int)improve], studio.Manager.improveEffects[(int)improve]);
+        foreach (var improve in Enum.GetValues<Improve>()) studio.BuyLevels(improve, 1);
+        var expected = Enum.GetValues<Improve>().Select(i => i == Improve.Study ? 2f : (float)Math.Pow(2, (int)i + 1));
+        Assert.Equal(expected, studio.Manager.improveTime);
+        Assert.Equal(1048576f, studio.Manager.improveTime[(int)Improve.DominateOnGames]);
+        Assert.Equal(studio.Manager.IMPROVE_INITIAL_MONEY, studio.Manager.improveEffects);
     }
 
     [Fact]
@@ -110,43 +100,32 @@ public class ImprovePurchaseTests
         Assert.Equal(0, popups);
     }
 
-    /// <summary>The staff capacity steps: each improvement raises the step once, to its own value.</summary>
-    [Theory]
-    [InlineData(Improve.Games2D, 0, 1)]
-    [InlineData(Improve.Games2D, 1, 1)]
-    [InlineData(Improve.GamesVR, 1, 2)]
-    [InlineData(Improve.GamesVR, 2, 2)]
-    [InlineData(Improve.Multinational, 2, 3)]
-    [InlineData(Improve.Multinational, 3, 3)]
-    [InlineData(Improve.GamesMyConsole, 3, 4)]
-    [InlineData(Improve.GamesMyConsole, 4, 4)]
-    public void Staff_capacity_step(Improve improve, int before, int after)
+    /// <summary>The staff capacity steps come in row order; buying a row again leaves the step where it is.</summary>
+    [Fact]
+    public void Each_staff_capacity_improvement_raises_the_step_once()
     {
         using var studio = new ImproveStudio();
-        studio.Manager.indexMaxStaff = before;
-        studio.BuyLevels(improve, 1);
-        Assert.Equal(after, studio.Manager.indexMaxStaff);
+        var steps = new List<int>();
+        foreach (var improve in new[] { Improve.Games2D, Improve.GamesVR, Improve.Multinational, Improve.GamesMyConsole })
+            for (int n = 0; n < 2; n++)
+            {
+                studio.BuyLevels(improve, 1);
+                steps.Add(studio.Manager.indexMaxStaff);
+            }
+        Assert.Equal([1, 1, 2, 2, 3, 3, 4, 4], steps);
     }
 
     [Fact]
-    public void Buying_virtual_reality_twice_leaves_the_staff_step_at_two()
+    public void Every_25th_level_of_cyber_security_adds_crack_protection()
     {
         using var studio = new ImproveStudio();
-        studio.Manager.indexMaxStaff = 1;
-        studio.BuyLevels(Improve.GamesVR, 2);
-        Assert.Equal(2, studio.Manager.indexMaxStaff);
-    }
-
-    [Theory]
-    [InlineData(24, 0)]
-    [InlineData(25, 1)]
-    [InlineData(49, 1)]
-    [InlineData(50, 2)]
-    public void Every_25th_level_of_cyber_security_adds_crack_protection(int levels, int protection)
-    {
-        using var studio = new ImproveStudio();
-        studio.BuyLevels(Improve.CyberSecurity, levels);
-        Assert.Equal(protection, studio.Manager.percentageCrackModify);
+        var protection = new List<int>();
+        foreach (int upTo in new[] { 24, 25, 49, 50 })
+        {
+            studio.BuyLevels(Improve.CyberSecurity, upTo - (int)studio.Level(Improve.CyberSecurity));
+            protection.Add(studio.Manager.percentageCrackModify);
+        }
+        Assert.Equal([0, 1, 1, 2], protection);
     }
 
     [Fact]
@@ -159,5 +138,22 @@ public class ImprovePurchaseTests
         Assert.False(button.Interactable);
         studio.BuyLevels(Improve.TextGame, 1);
         Assert.True(button.Interactable);
+    }
+
+    [Fact]
+    public void The_first_text_games_purchase_unlocks_four_themes_and_a_later_one_none()
+    {
+        using var studio = new ImproveStudio();
+        var m = studio.Manager;
+        Assert.All(m.themesUnlocked, t => Assert.True(string.IsNullOrEmpty(t)));
+
+        studio.BuyLevels(Improve.TextGame, 1);
+        var unlocked = m.themesUnlocked.Where(t => !string.IsNullOrEmpty(t)).ToList();
+        Assert.Equal(4, unlocked.Count);
+        Assert.Equal(4, unlocked.Distinct().Count());
+        Assert.True(m.isCreatingGamesUnlock);
+
+        studio.BuyLevels(Improve.TextGame, 1);
+        Assert.Equal(4, m.themesUnlocked.Count(t => !string.IsNullOrEmpty(t)));
     }
 }

@@ -78,7 +78,7 @@ public class ImproveTutorialTests
         Assert.True(Shown(studio, TutorialPanel.ImproveComputers3));
         Assert.True(panel.panelComputers.ActiveSelf);
         Assert.False(panel.panelCompany.ActiveSelf || panel.improvementsPanelBlu.ActiveSelf);
-        Assert.Equal("tab_selected", panel.imageComputersButton.Sprite!.Name);
+        Assert.Equal(studio.Manager.internalPanelButtonsSprite[0], panel.imageComputersButton.Sprite);
 
         studio.Game.Click("button_close_improvements");
         Assert.True(panel.improvementsPanelBlu.ActiveSelf);
@@ -90,6 +90,6 @@ public class ImproveTutorialTests
         studio.Game.Click("button_company_tab");
         Assert.True(panel.panelCompany.ActiveSelf && panel.improvementsPanelBlu.ActiveSelf);
         Assert.False(panel.isFakeDeskActive);
-        Assert.Equal("tab_selected", panel.imageCompanyButton.Sprite!.Name);
+        Assert.Equal(studio.Manager.internalPanelButtonsSprite[0], panel.imageCompanyButton.Sprite);
     }
 }

@@ -4,8 +4,8 @@ public partial class GameManager
 {
     public ImproveManager? improveManager;
 
-    /// <summary>The two pictures of a tab button: selected first, then unselected.</summary>
-    public Sprite[] internalPanelButtonsSprite = [new("tab_selected"), new("tab_unselected")];
+    /// <summary>The marks of a tab button: selected first (a check), then unselected (none drawn).</summary>
+    public Sprite[] internalPanelButtonsSprite = [new("check", Ui.Palette.Accent), new("check", Color.Clear)];
 }
 
 public abstract partial class GameReferences

@@ -88,7 +88,7 @@ public partial class ImproveManager
                         _TutorialManager?.BGPanel?.SetActive(false);
                     }
                 }
-                if (m.createGamesButton != null) m.createGamesButton.Interactable = true;
+                OpenGameCreation();
                 break;
             case Improve.Computers when level == 1 && m.currentStaff > 0 && !m.isTutorialFinish[(int)Tutorial.Computers]:
                 StartTutorialChapter(TutorialPanel.ImproveComputers1);
@@ -111,6 +111,19 @@ public partial class ImproveManager
                 if (m.indexMaxStaff <= 3) m.indexMaxStaff++;
                 break;
         }
+    }
+
+    /// <summary>Game creation opens with four themes for a studio that has none yet.</summary>
+    private void OpenGameCreation()
+    {
+        var m = gameManager;
+        if (!m.isCreatingGamesUnlock && _CreationsManager is { } creations)
+        {
+            if (m.themesUnlocked.All(string.IsNullOrEmpty))
+                for (int n = 0; n < 4; n++) creations.UnlockTheme(_ => { });
+            m.isCreatingGamesUnlock = true;
+        }
+        if (m.createGamesButton != null) m.createGamesButton.Interactable = true;
     }
 
     /// <summary>Opens the first page of a tutorial chapter (when it exists and is not showing) and marks the tutorial open.</summary>

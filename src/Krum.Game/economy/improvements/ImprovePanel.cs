@@ -33,6 +33,7 @@ public sealed class ImprovePanel : GameReferences
     protected override void FirstActive()
     {
         gameManager.onCallUpdateImprovement += UpdateProgression;
+        ShowTabs(companySelected: true);
         isFakeDeskActive = false;
         EnableCompanyImprovements();
         UpdateProgression();
@@ -63,8 +64,7 @@ public sealed class ImprovePanel : GameReferences
     public void OpenImprovCompanyPanel()
     {
         _SoundManager?.buttonClickSound.Play();
-        imageCompanyButton.Sprite = InternalPanelButtonsSprite[0];
-        imageComputersButton.Sprite = InternalPanelButtonsSprite[1];
+        ShowTabs(companySelected: true);
         panelCompany.SetActive(true);
         panelComputers.SetActive(false);
         isFakeDeskActive = false;
@@ -74,8 +74,7 @@ public sealed class ImprovePanel : GameReferences
     public void OpenImprovComputersPanel()
     {
         _SoundManager?.buttonClickSound.Play();
-        imageCompanyButton.Sprite = InternalPanelButtonsSprite[1];
-        imageComputersButton.Sprite = InternalPanelButtonsSprite[0];
+        ShowTabs(companySelected: false);
         panelCompany.SetActive(false);
         panelComputers.SetActive(true);
         isFakeDeskActive = true;
@@ -83,6 +82,25 @@ public sealed class ImprovePanel : GameReferences
             AdvanceTutorial(TutorialPanel.ImproveComputers2, showBackground: true);
         DisableCompanyImprovements();
     }
+
+    /// <summary>The chosen tab gets the selected mark and a light accent fill, the other the plain look.</summary>
+    public void ShowTabs(bool companySelected)
+    {
+        ShowTab(buttonCompanyPanel, imageCompanyButton, companySelected);
+        ShowTab(buttonComputersPanel, imageComputersButton, !companySelected);
+    }
+
+    private void ShowTab(Button tab, Image mark, bool selected)
+    {
+        mark.Sprite = InternalPanelButtonsSprite[selected ? 0 : 1];
+        if (tab.GetComponent<Image>() is { } background)
+        {
+            background.Color = selected ? SelectedTabColor : Ui.Palette.Track;
+            background.Outline = selected ? Ui.Palette.Accent : null;
+        }
+    }
+
+    public static readonly Color SelectedTabColor = Color.FromHex("#DBEAFE");
 
     public void EnableCompanyImprovements() => ShowCompanyParts(true);
 

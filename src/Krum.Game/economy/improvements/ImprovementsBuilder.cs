@@ -63,19 +63,17 @@ public static class ImprovementsBuilder
         return improveManager;
     }
 
-    private static (Button button, Image image) Tab(SceneObject card, string name, string caption, string icon, int index)
+    /// <summary>A tab button; its mark (the picture the panel swaps) sits at its right end.</summary>
+    private static (Button button, Image mark) Tab(SceneObject card, string name, string caption, string icon, int index)
     {
         var obj = UiKit.Node(card, name, Anchor.TopLeft, Anchor.TopLeft, new Vector2(Palette.Padding + index * 212, 62), new Vector2(200, Palette.ButtonHeight));
-        var image = obj.Add(new Image
-        {
-            Color = Color.Clear, CornerRadius = Palette.Radius,
-            Sprite = new Sprite(index == 0 ? "tab_selected" : "tab_unselected"),
-        });
+        obj.Add(new Image { Color = Palette.Track, CornerRadius = Palette.Radius });
         var button = obj.Add(new Button());
         UiKit.Picture(obj, "Icon", icon, Anchor.Left, Anchor.Left, new Vector2(12, 0), new Vector2(24, 24));
-        var text = UiKit.Fill(obj, "Text", 44, 0, 8, 0);
+        var text = UiKit.Fill(obj, "Text", 44, 0, 36, 0);
         text.Add(new Label { Text = caption, FontSize = Palette.RowTitle, Color = Palette.Text, Bold = true, Align = TextAlign.Left });
-        return (button, image);
+        var mark = UiKit.Picture(obj, "Mark", "check", Anchor.Right, Anchor.Right, new Vector2(-10, 0), new Vector2(20, 20));
+        return (button, mark);
     }
 
     /// <summary>Captions over the columns of the rows.</summary>
