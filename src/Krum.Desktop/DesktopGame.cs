@@ -79,6 +79,11 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
         var processorAtStart = Environment.CpuUsage.TotalTime;
         while (!world.HasQuit && !app.QuitRequested && !Raylib.WindowShouldClose())
         {
+            if (options.QuitAfterSeconds is { } limit && pacer.ElapsedSeconds >= limit)
+            {
+                log.Write($"Quitting after {limit} s as asked");
+                break;
+            }
             if (Raylib.IsWindowMinimized())
             {
                 if (!minimised) { minimised = true; log.Write("Window minimised: pausing"); world.Pause(); }
@@ -109,20 +114,24 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
                 world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Pump(world.Input);
 
-            bool last = options.QuitAfterSeconds is { } limit && pacer.ElapsedSeconds >= limit;
             bool drawn = false;
             world.Step(seconds, () =>
             {
                 renderer.Draw(world, pacer.ElapsedSeconds);
                 app.WritePendingScreenshots();
-                if (last && options.ScreenshotFile is { } shot) ScreenCapture.WritePng(shot, log);
                 Raylib.EndDrawing();
                 drawn = true;
                 frames++;
             });
             if (!drawn) Raylib.PollInputEvents();
             audio.Update(world.Audio);
-            if (last) { log.Write($"Quitting after {options.QuitAfterSeconds} s as asked"); break; }
+        }
+        if (options.ScreenshotFile is { } shot && !world.HasQuit)
+        {
+            // One more drawing of the final state (no step), captured before it is shown.
+            renderer.Draw(world, pacer.ElapsedSeconds);
+            ScreenCapture.WritePng(shot, log);
+            Raylib.EndDrawing();
         }
         double wall = Math.Max(pacer.ElapsedSeconds, 1e-3);
         double cores = (Environment.CpuUsage.TotalTime - processorAtStart).TotalSeconds / wall;

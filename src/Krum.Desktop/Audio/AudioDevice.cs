@@ -24,6 +24,7 @@ public sealed unsafe class AudioDevice : IDisposable
     private readonly Dictionary<AudioClip, List<Voice>> _voices = new();
     private readonly List<Playing> _playing = new();
     private readonly Log _log;
+    private int _plays;
 
     public AudioDevice(Log log)
     {
@@ -59,6 +60,7 @@ public sealed unsafe class AudioDevice : IDisposable
         Raylib.SetSoundVolume(voice.Sound, request.Source.EffectiveGain);
         Raylib.PlaySound(voice.Sound);
         _playing.Add(new Playing(request.Source, voice, request.OneShot));
+        _plays++;
     }
 
     private void Maintain()
@@ -132,6 +134,7 @@ public sealed unsafe class AudioDevice : IDisposable
     public void Dispose()
     {
         if (!IsReady) return;
+        _log.Write($"Audio: {_plays} sounds played from {_voices.Count} clips");
         foreach (var voices in _voices.Values)
         {
             for (int i = voices.Count - 1; i >= 0; i--)

@@ -11,7 +11,7 @@ public sealed class CreationStudio : IDisposable
 {
     private readonly TempDataFolder _folder = new();
 
-    public CreationStudio(int seed = 1, double money = 100_000, bool tutorialsDone = true)
+    public CreationStudio(int seed = 1, double money = 100_000, bool tutorialsDone = true, bool openCreation = true)
     {
         Game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = _folder.Path, Seed = seed });
         var m = Manager;
@@ -27,10 +27,13 @@ public sealed class CreationStudio : IDisposable
         m.creationsManager!.IsTutorialOpen = false;
         m.tutorialManager?.iconTouch?.SetActive(false);
         if (tutorialsDone) Array.Fill(m.isTutorialFinish, true);
-        OwnImprovement(Improve.TextGame, effect: 125, seconds: 2);
-        for (int i = 0; i < 4; i++) Creations.UnlockTheme(_ => { });
-        m.isCreatingGamesUnlock = true;
-        m.createGamesButton!.Interactable = true;
+        if (openCreation)
+        {
+            OwnImprovement(Improve.TextGame, effect: 125, seconds: 2);
+            for (int i = 0; i < 4; i++) Creations.UnlockTheme(_ => { });
+            m.isCreatingGamesUnlock = true;
+            m.createGamesButton!.Interactable = true;
+        }
         m.amountCurrentMoney = money;
         Game.Frames(1);
     }

@@ -194,7 +194,7 @@ public class VoteTests
         Assert.True(game.IsShown("GameEarning_0"));
         Assert.True(votes.backgroundButton.Interactable);
 
-        game.Click(CreationBuilder.VotePanelName);
+        game.Click(CreationBuilder.VoteBackgroundName);
         game.Frames(2);
         Assert.False(game.IsShown(CreationBuilder.VotePanelName));
         Assert.False(game.World.FindAny("CharacterExpLayer_Player") is { IsDestroyed: false });

@@ -86,6 +86,37 @@ public class SoundsManagerTests : IDisposable
     }
 
     [Fact]
+    public void Moving_to_a_larger_office_keeps_the_sounds_the_fireworks_and_the_settings()
+    {
+        var sounds = Sounds;
+        var vfx = _game.Manager.vfxManager!;
+        var track = sounds.bgMusics[sounds.musicIndex];
+        sounds.SetSFXMuteOrNote();
+        _game.Manager.indexScene = 2;
+        _game.Manager.CheckRightScene();
+        _game.Run(4);
+        Assert.Equal(2, _game.World.Scenes.ActiveSceneIndex);
+        Assert.Same(sounds, _game.Manager.soundManager);
+        Assert.True(sounds.IsActive && vfx.IsActive);
+        Assert.True(track.IsPlaying);
+        Assert.Equal((0f, -80f), Levels());
+        Assert.NotNull(_game.World.FindAny("Panel_Settings"));
+    }
+
+    [Fact]
+    public void A_company_restart_builds_exactly_one_set_of_sounds_panels_and_fireworks()
+    {
+        LevelLoader.Current(_game.World)!.RestartGame();
+        _game.Run(5);
+        Assert.Single(_game.FindAll<SoundsManager>());
+        Assert.Single(_game.FindAll<VFXManager>());
+        Assert.Single(_game.FindAll<Settings>());
+        Assert.Single(_game.FindAll<CreditsPanel>());
+        Assert.Same(_game.Find<SoundsManager>(), _game.Manager.soundManager);
+        Assert.Equal((0f, 0f), Levels());
+    }
+
+    [Fact]
     public void The_switches_flip_their_channel_between_silent_and_full()
     {
         var sounds = Sounds;

@@ -9,28 +9,30 @@ public static partial class CreationBuilder
     public const string ProgressLayerName = "GameProgressLayer";
     public const string AdvertisingButtonName = "button_advertising";
     public const string AdvertisingPanelName = "Panel_Advertising";
+    private const float ProgressWidth = 440, ProgressShiftRight = 220;
 
     private static GameProgressLayer BuildProgressLayer(StudioContext ctx, CreationsManager creations)
     {
-        var layer = UiKit.Node(ctx.CenterArea, ProgressLayerName, Anchor.Top, Anchor.Top, Vector2.Zero, new Vector2(600, 196), active: false);
+        // Right of the centre, so that the player at the back desk stays in view under it.
+        var layer = UiKit.Node(ctx.CenterArea, ProgressLayerName, Anchor.TopRight, Anchor.TopRight, new Vector2(ProgressShiftRight, 0), new Vector2(ProgressWidth, 152), active: false);
         UiKit.Card(layer);
-        var name = UiKit.Label(layer, "GameNameText", "", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 12), new Vector2(420, 32), align: TextAlign.Left, bold: true);
-        var title = UiKit.Label(layer, "GameTitleText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 44), new Vector2(420, 22), Palette.Muted, TextAlign.Left);
-        var icon = UiKit.Picture(layer, "StageIcon", CreationPictures.Stages[0], Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 76), new Vector2(36, 36));
-        var caption = UiKit.Label(layer, "StageCaptionText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(64, 72), new Vector2(400, 24), align: TextAlign.Left, bold: true);
-        var bar = UiKit.Bar(layer, "ProgressBar", Anchor.TopLeft, Anchor.TopLeft, new Vector2(64, 98), new Vector2(512, 14), Palette.Accent);
+        var name = UiKit.Label(layer, "GameNameText", "", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 8), new Vector2(270, 30), align: TextAlign.Left, bold: true);
+        var title = UiKit.Label(layer, "GameTitleText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 38), new Vector2(270, 20), Palette.Muted, TextAlign.Left);
+        var icon = UiKit.Picture(layer, "StageIcon", CreationPictures.Stages[0], Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 64), new Vector2(30, 30));
+        var caption = UiKit.Label(layer, "StageCaptionText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(58, 62), new Vector2(ProgressWidth - 78, 22), align: TextAlign.Left, bold: true);
+        var bar = UiKit.Bar(layer, "ProgressBar", Anchor.TopLeft, Anchor.TopLeft, new Vector2(58, 86), new Vector2(ProgressWidth - 78, 12), Palette.Accent);
 
         var points = new Label[3];
         for (int i = 0; i < 3; i++)
         {
-            var cell = UiKit.Node(layer, "StagePoints" + i, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20 + i * 140, 130), new Vector2(128, 48));
+            var cell = UiKit.Node(layer, "StagePoints" + i, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20 + i * 136, 108), new Vector2(128, 34));
             UiKit.Card(cell, Palette.CardAlt, radius: 10, shadow: false);
-            UiKit.Picture(cell, "Icon", CreationPictures.Stages[i], Anchor.Left, Anchor.Left, new Vector2(8, 0), new Vector2(30, 30));
-            points[i] = UiKit.Label(cell, "PointsText", "0", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(44, 0), new Vector2(78, 30), align: TextAlign.Left, bold: true);
+            UiKit.Picture(cell, "Icon", CreationPictures.Stages[i], Anchor.Left, Anchor.Left, new Vector2(6, 0), new Vector2(24, 24));
+            points[i] = UiKit.Label(cell, "PointsText", "0", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(36, 0), new Vector2(80, 26), align: TextAlign.Left, bold: true);
         }
 
         var advertisingPanel = BuildAdvertisingPanel(ctx, creations);
-        var adButton = UiKit.Button(layer, AdvertisingButtonName, "Advertise", Anchor.BottomRight, Anchor.BottomRight, new Vector2(-16, -16), new Vector2(148, 48),
+        var adButton = UiKit.Button(layer, AdvertisingButtonName, "Advertise", Anchor.TopRight, Anchor.TopRight, new Vector2(-16, 12), new Vector2(132, 44),
             Palette.Fans, Palette.Body, icon: "hype");
         adButton.Clicked += () => creations.OpenOrClosePanel(advertisingPanel);
 

@@ -9,6 +9,7 @@ public static partial class CreationBuilder
     public const string VotePanelName = "Panel_Votes";
     public const string SkipVotesButtonName = "button_skip_votes";
     public const string CloseVotesButtonName = "button_close_votes";
+    public const string VoteBackgroundName = "button_votes_background";
     public const int StarImages = 5;
     private static readonly string[] MagazineNames = ["Pixel Press", "Game Planet", "Joystick Weekly", "Byte Review"];
 
@@ -17,7 +18,11 @@ public static partial class CreationBuilder
         var panel = UiKit.Fill(ctx.PanelLayer, VotePanelName, active: false);
         panel.Add(new Image { Color = Palette.Dim });
         panel.Add(new CanvasGroup());
-        var background = panel.Add(new Button());
+        // The button that closes the review covers the screen behind the card; it is a clear child so that
+        // its locked state while the magazines count does not grey out the panel.
+        var backdrop = UiKit.Fill(panel, VoteBackgroundName);
+        backdrop.Add(new Image { Color = Color.Clear });
+        var background = backdrop.Add(new Button());
         var card = UiKit.Node(panel, "Card", Anchor.Center, Anchor.Center, Vector2.Zero, new Vector2(1060, 620));
         // The card lets taps through, so the whole review is the background button that closes it.
         UiKit.Card(card).RaycastTarget = false;

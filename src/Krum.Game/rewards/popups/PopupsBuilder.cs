@@ -9,7 +9,7 @@ public static class PopupsBuilder
 {
     public static PopupsManager Build(StudioContext ctx)
     {
-        var popups = ctx.World.CreateObject("PopupsManager").Add(new PopupsManager());
+        var popups = ctx.World.CreateObject("PopupsManager", ctx.Manager.Object).Add(new PopupsManager());
         ctx.Manager.popupsManager = popups;
         popups.popupNoCompanyName = BuildNoCompanyName(ctx, popups);
         return popups;

@@ -78,8 +78,7 @@ public partial class SoundsManager : GameReferences
     public void SetInitialSounds()
     {
         if (bgMusics.Length > 0 && !bgMusics[musicIndex].IsPlaying) bgMusics[musicIndex].Play();
-        masterAudio.SetFloat(MusicParameter, isMusicMute ? AudioMixer.SilentDecibels : 0f);
-        masterAudio.SetFloat(EffectsParameter, isSFXMute ? AudioMixer.SilentDecibels : 0f);
+        RestorePlayerSounds();
     }
 
     public void SetMusicMuteOrNote()

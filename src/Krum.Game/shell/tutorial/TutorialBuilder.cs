@@ -11,7 +11,7 @@ public static class TutorialBuilder
 
     public static TutorialManager Build(StudioContext ctx)
     {
-        var tutorial = ctx.World.CreateObject("TutorialManager").Add(new TutorialManager());
+        var tutorial = ctx.World.CreateObject("TutorialManager", ctx.Manager.Object).Add(new TutorialManager());
         ctx.Manager.tutorialManager = tutorial;
 
         var background = UiKit.Fill(ctx.TutorialLayer, "BGPanel", active: false);
@@ -19,8 +19,10 @@ public static class TutorialBuilder
         background.Add(new Image { Color = new Color(0, 0, 0, 90) });
         tutorial.BGPanel = background;
 
+        var m = ctx.Manager;
+        string Format(double amount) => TextFormat.ValueText(amount, false, "", "", m.LARGE_NUM_NAME, m.MAX_NUM_SIZE);
         for (int i = 0; i < TutorialManager.PanelCount; i++)
-            tutorial.tutorialPanel[i] = BuildPanel(ctx.TutorialLayer, tutorial, (TutorialPanel)i);
+            tutorial.tutorialPanel[i] = BuildPanel(ctx.TutorialLayer, tutorial, (TutorialPanel)i, Format);
 
         var skip = UiKit.Button(ctx.TutorialLayer, "ButtonSkip", "Skip tutorial", Anchor.TopLeft, Anchor.TopLeft,
             new Vector2(12, StudioContext.TopBarHeight + 12), new Vector2(160, Palette.ButtonHeight), Palette.Card, Palette.Body, Palette.Text, "arrow_right");
@@ -34,9 +36,15 @@ public static class TutorialBuilder
         return tutorial;
     }
 
-    private static SceneObject BuildPanel(SceneObject layer, TutorialManager tutorial, TutorialPanel index)
+    private static SceneObject BuildPanel(SceneObject layer, TutorialManager tutorial, TutorialPanel index, Func<double, string> format)
     {
-        var step = TutorialSteps.All[(int)index];
+        var template = TutorialSteps.All[(int)index];
+        var step = template with
+        {
+            Title = TutorialSteps.Fill(template.Title, format),
+            Text = TutorialSteps.Fill(template.Text, format),
+            ButtonCaption = TutorialSteps.Fill(template.ButtonCaption, format),
+        };
         var (anchor, position, size) = step.Place switch
         {
             TutorialPlace.Top => (Anchor.Top, new Vector2(0, StudioContext.TopBarHeight + 16), new Vector2(560, 176)),

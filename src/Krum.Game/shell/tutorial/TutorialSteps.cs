@@ -9,6 +9,24 @@ public sealed record TutorialStep(string Title, string Text, string ButtonCaptio
 /// <summary>The 72 tutorial panels in <see cref="TutorialPanel"/> order, and their object names.</summary>
 public static class TutorialSteps
 {
+    /// <summary>The figures the texts mention, by placeholder, so the words follow the rules' amounts.</summary>
+    private static readonly (string Key, double Value)[] Figures =
+    [
+        ("{goal}", TutorialManager.FirstMoneyGoal),
+        ("{basic}", TutorialManager.BasicReward),
+        ("{improve}", TutorialManager.ImproveReward),
+        ("{create}", TutorialManager.CreateGameReward),
+        ("{maxSkill}", StatsManager.MAX_LEVEL_AND_SKILL),
+    ];
+
+    /// <summary>A text with its figures written by the game's number formatting.</summary>
+    public static string Fill(string text, Func<double, string> format)
+    {
+        foreach (var (key, value) in Figures)
+            if (text.Contains(key, StringComparison.Ordinal)) text = text.Replace(key, format(value), StringComparison.Ordinal);
+        return text;
+    }
+
     /// <summary>Object names of the panels the replay buttons start from.</summary>
     public static readonly IReadOnlyDictionary<TutorialPanel, string> ReplayNames = new Dictionary<TutorialPanel, string>
     {
@@ -32,12 +50,12 @@ public static class TutorialSteps
         new("Welcome to your studio!", "You have just founded a video-game company in a small garage. A few quick steps show you how to earn your first money.", "Let's start", TutorialPlace.Center),
         new("Meet your studio", "Everything about you and your team is in the Studio panel. Press Studio in the bottom bar to open it.", Next, TutorialPlace.Top),
         new("Your team", "No staff yet: for now the studio is just you. Press Your desk on your row to look at your own stats.", Next, TutorialPlace.Right),
-        new("Level and experience", "Every game you release gives you experience. Each new level gives you 2 skill points to spend.", Next, TutorialPlace.Right),
+        new("Level and experience", "Every game you release gives you experience. Each new level gives you skill points to spend.", Next, TutorialPlace.Right),
         new("Your skills", "Programming, Graphics and Music decide how many points you produce in each stage of a game. Spend skill points with the + buttons.", Next, TutorialPlace.Right),
-        new("Earn your first money", "Close the panels and tap your character in the office: every tap earns money. Reach 20 money to unlock the next step!", "Start tapping", TutorialPlace.Center),
+        new("Earn your first money", "Close the panels and tap your character in the office: every tap earns money. Reach {goal} money to unlock the next step!", "Start tapping", TutorialPlace.Center),
 
         // Improve
-        new("Your first 20 money!", "Well done, here are 10 diamonds as a gift. Now press Improvements in the bottom bar to invest your money.", Next, TutorialPlace.Top),
+        new("Your first {goal} money!", "Well done, here are {basic} diamonds as a gift. Now press Improve in the bottom bar to invest your money.", Next, TutorialPlace.Top),
         new("Company improvements", "Improvements earn money on their own, cycle after cycle. Press the buy button of \"Study how to create games\".", Next, TutorialPlace.Right),
         new("Your first improvement", "It now pays its income every time its bar fills. Studying also makes every tap on your character worth more.", Next, TutorialPlace.Right),
         new("Reading a row", "Each row shows the price of the next level, the money paid per cycle, the length of a cycle and the level.", Next, TutorialPlace.Right),
@@ -46,7 +64,7 @@ public static class TutorialSteps
         new("Hidden rows", "A row covered by a question mark opens once you have bought the improvement above it.", Next, TutorialPlace.Right),
         new("Staff multiply income", "Later, every staff member working at a desk multiplies the income of all your improvements.", Next, TutorialPlace.Center),
         new("Money per minute", "The top bar shows your money, your diamonds and how much the studio earns per minute. Watch it grow!", Next, TutorialPlace.Center),
-        new("Keep improving!", "That is the secret of a big studio: put your money back into improvements. Here are 20 diamonds to help you.", "Collect 20 diamonds", TutorialPlace.Center),
+        new("Keep improving!", "That is the secret of a big studio: put your money back into improvements. Here are {improve} diamonds to help you.", "Collect {improve} diamonds", TutorialPlace.Center),
 
         // Commissions
         new("Commissions", "Other companies now send you work. Accept an offer from its icon on the right, finish it in time and get paid.", "Got it", TutorialPlace.Center),
@@ -55,16 +73,16 @@ public static class TutorialSteps
         new("Your first employee!", "Welcome to the team! Staff members work at their desk and multiply the income of your improvements.", Next, TutorialPlace.Center),
         new("Jobs", "Every employee is a programmer, a graphic artist or a musician. The job decides their best skill.", Next, TutorialPlace.Center),
         new("Skills of the team", "When you develop a game, each working employee produces points in programming, graphics and music.", Next, TutorialPlace.Center),
-        new("Faster games", "Every employee shortens game development by 5%. More staff, more games!", Next, TutorialPlace.Center),
+        new("Faster games", "Every employee makes game development shorter. More staff, more games!", Next, TutorialPlace.Center),
         new("Check on your team", "Press Studio in the bottom bar to see your staff.", Next, TutorialPlace.Top),
         new("Staff overview", "Each row shows an employee's desk, level, experience and energy.", Next, TutorialPlace.Right),
         new("Energy", "Working tires your staff. When energy runs low, send them on vacation and they come back fresh.", Next, TutorialPlace.Right),
         new("Desk status", "Computers wear down over time. Pay maintenance to keep a desk in shape, or repair it when it breaks.", Next, TutorialPlace.Right),
         new("Staff details", "Open an employee to see their skills. You can also replace them with a new employee for one minute of income.", Next, TutorialPlace.Right),
-        new("Grow your team", "Hire more staff from the Improvements panel. Each hire costs more than the last, and some improvements add staff places.", Finish, TutorialPlace.Center),
+        new("Grow your team", "Hire more staff from the Improve panel. Each hire costs more than the last, and some improvements add staff places.", Finish, TutorialPlace.Center),
 
         // CreateGame
-        new("Create your first game", "You can now make text games! Press Create game in the bottom bar.", Next, TutorialPlace.Top),
+        new("Create your first game", "You can now make text games! Press Create in the bottom bar.", Next, TutorialPlace.Top),
         new("Game types", "Choose the kind of game to make. Text games are cheap; 2D, 3D and VR games open with improvements.", Next, TutorialPlace.Right),
         new("Development price", "The price of a game follows what your studio earns per minute. Choose the text game.", Next, TutorialPlace.Right),
         new("Name your game", "Give your game a name. Then choose its theme and its genre.", Next, TutorialPlace.Right),
@@ -76,12 +94,12 @@ public static class TutorialSteps
         new("Type and genre", "The game type matters too: some genres shine as text games, others in 3D or VR.", Next, TutorialPlace.Center),
         new("Start development", "When everything is set, press Create to pay the price and start the development.", Next, TutorialPlace.Center),
         new("Judges and magazines", "At the end the judges vote and four magazines review your game, from Bad to Exceptional.", Next, TutorialPlace.Center),
-        new("Sales and fans", "Good games sell copies every day and win fans. Here are 50 diamonds for your first game!", "Collect 50 diamonds", TutorialPlace.Center),
+        new("Sales and fans", "Good games sell copies every day and win fans. Here are {create} diamonds for your first game!", "Collect {create} diamonds", TutorialPlace.Center),
         new("Don't forget to sign in", "Sign in to the game services to keep a cloud copy of your studio and to unlock achievements.", "OK", TutorialPlace.Center),
 
         // Computers
-        new("Better computers", "Your staff work faster and earn more with good computers. Let's look at the improvements panel.", Next, TutorialPlace.Center),
-        new("Computers tab", "Press the Computers tab at the top of the improvements panel.", Next, TutorialPlace.Right),
+        new("Better computers", "Your staff work faster and earn more with good computers. Let's look at the Improve panel.", Next, TutorialPlace.Center),
+        new("Computers tab", "Press the Computers tab at the top of the Improve panel.", Next, TutorialPlace.Right),
         new("Choose a desk", "Every staff desk has its own computer. Pick a desk with the arrows.", Next, TutorialPlace.Right),
         new("Twelve components", "Each computer has twelve components, from the screen to the cooling. Upgrade them one by one.", Next, TutorialPlace.Right),
         new("More income", "Better components raise the extra income of the desk.", Next, TutorialPlace.Right),
@@ -105,9 +123,9 @@ public static class TutorialSteps
         new("Go for Exceptional!", "Mix fitting themes and genres, follow the tips and keep your team skilled. Good luck!", "Close", TutorialPlace.Center),
 
         // Skills
-        new("Skill points to spend!", "You levelled up and earned skill points. Each point raises one of your skills by 1.", Next, TutorialPlace.Right),
+        new("Skill points to spend!", "You levelled up and earned skill points. Each point raises one of your skills.", Next, TutorialPlace.Right),
         new("Choose wisely", "Programming counts in the first stage of a game, Graphics in the second and Music in the third.", Next, TutorialPlace.Right),
-        new("Press +", "Press the + button next to a skill to spend a point. Skills go up to 100.", Next, TutorialPlace.Right),
+        new("Press +", "Press the + button next to a skill to spend a point. Skills go up to {maxSkill}.", Next, TutorialPlace.Right),
         new("Stronger games", "Higher skills mean more points in every delivery and better reviews.", Finish, TutorialPlace.Right),
 
         // AdvertisingGame

@@ -10,6 +10,9 @@ namespace Krum;
 /// </summary>
 public sealed class CanvasOnHead : GameReferences
 {
+    /// <summary>Above the main screen's cards (so bubbles over heads stay visible), below the modal panels.</summary>
+    public const int HeadCanvasSortOrder = 50;
+
     /// <summary>The character it belongs to: −1 the player, otherwise the staff member's desk.</summary>
     public int numDesk = -1;
     public Slider? sliderEnergy;
@@ -64,7 +67,7 @@ public sealed class CanvasOnHead : GameReferences
     {
         var root = character.World.CreateObject("CanvasOnHead", character);
         root.Transform.LocalPosition = new Vector3(0, headHeight, 0);
-        root.Add(new Engine.Canvas { WorldSpace = true, WorldSize = new Vector2(160, 130), SortOrder = -10 });
+        root.Add(new Engine.Canvas { WorldSpace = true, WorldSize = new Vector2(160, 130), SortOrder = HeadCanvasSortOrder });
         var spawn = UiKit.Node(root, "SkillsPointsSpawn", Anchor.Bottom, Anchor.Bottom, new Vector2(0, -24), new Vector2(96, 44));
         Slider? energy = null;
         if (numDesk >= 0)

@@ -15,7 +15,7 @@ public static class StatsPanelsBuilder
 
     public static StatsManager Build(StudioContext ctx)
     {
-        var stats = ctx.World.CreateObject("StatsManager").Add(new StatsManager());
+        var stats = ctx.World.CreateObject("StatsManager", ctx.Manager.Object).Add(new StatsManager());
         ctx.Manager.statsManager = stats;
 
         // The player's panel opens from the overview, so it is drawn above it.
@@ -65,7 +65,7 @@ public static class StatsPanelsBuilder
         var openPlayerPanel = UiKit.Button(row, "button_player_desk", "Your desk", Anchor.Right, Anchor.Right, new Vector2(-16, 0), new Vector2(150, Palette.ButtonHeight), icon: "computer");
 
         UiKit.Label(card, "StaffTitle", "Staff", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 176), new Vector2(300, 24), align: TextAlign.Left, bold: true);
-        var noStaff = UiKit.Label(card, "NoStaffText", "No staff yet. Hire your first employee in the Improvements panel.", Palette.Body,
+        var noStaff = UiKit.Label(card, "NoStaffText", "No staff yet. Hire your first employee in the Improve panel.", Palette.Body,
             Anchor.Top, Anchor.Top, new Vector2(0, 240), new Vector2(560, 48), Palette.Muted);
         noStaff.Wrap = true;
         var rows = UiKit.Fill(card, "StaffLayers", 20, 208, 20, 20);
