@@ -125,4 +125,26 @@ public class ImprovePanelTests
         Assert.Equal(3, studio.Manager.FinishLoadingHandled);
         Assert.NotNull(studio.Manager.improveManager);
     }
+
+    [Fact]
+    public void The_list_scrolls_with_the_mouse_wheel_within_its_length()
+    {
+        using var studio = new ImproveStudio();
+        studio.OpenPanel();
+        var list = studio.Row(Improve.Study).Object.Parent!;
+        var scroll = list.GetComponent<ScrollList>()!;
+        var input = studio.Game.World.Input;
+        input.PointerPosition = list.Rect.ScreenRect.Center;
+        input.Wheel = -2;
+        studio.Game.Frames(1);
+        Assert.Equal(2 * ImproveRowBuilder.RowStep, scroll.ScrollOffset, 0.01f);
+
+        for (int n = 0; n < 40; n++)
+        {
+            input.Wheel = -1;
+            studio.Game.Frames(1);
+        }
+        float viewport = list.Rect.ScreenRect.Height / studio.Game.World.Screen.UiScale;
+        Assert.Equal(ImproveRowBuilder.ContentHeight(20) - viewport, scroll.ScrollOffset, 0.01f);
+    }
 }

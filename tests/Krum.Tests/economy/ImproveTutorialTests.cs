@@ -25,6 +25,36 @@ public class ImproveTutorialTests
         Assert.True(Shown(studio, TutorialPanel.Improvements3));
     }
 
+    /// <summary>The whole improvements chapter, from its first page to the reward, driven through the panels.</summary>
+    [Fact]
+    public void The_improvements_chapter_runs_from_opening_the_panel_to_its_reward()
+    {
+        using var studio = new ImproveStudio();
+        var m = studio.Manager;
+        var tutorial = m.tutorialManager!;
+        m.isTutorialFinish[(int)Tutorial.Improve] = false;
+        studio.GiveMoney(100);
+        tutorial.OpenOrClosePanel(tutorial.Panel(TutorialPanel.Improvements1)!);
+        tutorial.IsTutorialOpen = true;
+        studio.Game.Frames(1);
+
+        studio.OpenPanel();
+        Assert.True(Shown(studio, TutorialPanel.Improvements2));
+        studio.ClickBuy(Improve.Study);
+        Assert.True(Shown(studio, TutorialPanel.Improvements3));
+
+        double diamonds = m.amountDiamonds;
+        for (var page = TutorialPanel.Improvements3; page <= TutorialPanel.Improvements10; page++)
+        {
+            studio.Game.Click("button_tutorial_" + page);
+            // The page after the last explanation of the rows closes the panel.
+            if (page == TutorialPanel.Improvements8) Assert.False(studio.Game.IsShown("Panel_Improvements"));
+        }
+        Assert.True(m.isTutorialFinish[(int)Tutorial.Improve]);
+        Assert.Equal(diamonds + 20, m.amountDiamonds);
+        Assert.False(m.isTutorialOpen);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
