@@ -68,13 +68,12 @@ public static partial class ThemeIcons
     public static void Cyberpunk(IconPainter p)
     {
         p.Tile(Dusk);
-        // A head with a glowing visor.
+        // A punk with a neon crest and a glowing visor.
+        for (int i = 0; i < 4; i++) p.Triangle(0.34f + i * 0.09f, 0.26f, 0.44f + i * 0.09f, 0.24f, 0.3f + i * 0.11f, 0.06f, Cyan);
         p.Circle(0.5f, 0.46f, 0.28f, Ink.SteelDark);
         p.Box(0.3f, 0.58f, 0.4f, 0.28f, 0.1f, Ink.SteelDark);
         p.Box(0.18f, 0.4f, 0.64f, 0.15f, 0.075f, Neon);
         p.Box(0.24f, 0.44f, 0.52f, 0.05f, 0.025f, Ink.White);
-        p.Line(0.5f, 0.18f, 0.5f, 0.1f, 0.03f, Cyan);
-        p.Circle(0.5f, 0.09f, 0.035f, Cyan);
         p.Line(0.36f, 0.7f, 0.64f, 0.7f, 0.03f, Cyan);
     }
 
