@@ -42,6 +42,7 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
         var clock = new HostClock();
         var audio = new AudioDevice(log);
         var renderer = new Renderer(log);
+        renderer.SetWindowIcon();
         try
         {
             var world = GameBoot.Start(new GameServices

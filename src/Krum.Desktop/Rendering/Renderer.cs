@@ -13,11 +13,29 @@ public sealed class Renderer : IDisposable
     private readonly ParticleRenderer _particles = new();
     private readonly TextRenderer _text;
     private readonly UiRenderer _ui;
+    private readonly IconRegistry _icons;
 
     public Renderer(Log log)
     {
         _text = new TextRenderer(log);
-        _ui = new UiRenderer(_text, new IconRegistry(_text));
+        _icons = new IconRegistry(_text);
+        _ui = new UiRenderer(_text, _icons);
+    }
+
+    /// <summary>Gives the window the studio's logo as its icon.</summary>
+    public unsafe void SetWindowIcon()
+    {
+        const int size = 64;
+        var target = Raylib.LoadRenderTexture(size, size);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        _icons.Draw("logo", new Rect(0, 0, size, size), new Raylib_cs.Color(255, 255, 255, 255));
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(&image);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
     }
 
     /// <summary>Draws everything between BeginDrawing and the caller's EndDrawing.</summary>

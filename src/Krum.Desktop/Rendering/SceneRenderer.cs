@@ -82,6 +82,9 @@ public sealed unsafe class SceneRenderer : IDisposable
                 case Shape shape when drawShapes:
                     DrawShape(shape, world);
                     break;
+                case BoxCollider collider when drawShapes:
+                    DrawGroundShadow(collider, world);
+                    break;
                 case ParticleEmitter emitter when emitter.IsPlaying:
                     Emitters.Add((emitter, world));
                     break;
@@ -98,6 +101,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         var model = _meshFit[kind] * Matrix4x4.CreateScale(shape.Size) * Matrix4x4.CreateTranslation(shape.Offset) * objectWorld;
         if (shape.Color.A < 255) { _translucent.Add((kind, model, shape.Color)); return; }
         DrawMesh(kind, model, shape.Color);
+    }
+
+    private static readonly KColor ShadowColor = new(15, 23, 42, 46);
+
+    /// <summary>A soft dark disc on the ground under things that can be tapped (the characters).</summary>
+    private void DrawGroundShadow(BoxCollider collider, Matrix4x4 objectWorld)
+    {
+        var size = new Vector3(collider.Size.X * 1.05f, 0.004f, collider.Size.Z * 1.2f);
+        var at = new Vector3(collider.Center.X, 0.016f, collider.Center.Z);
+        var model = _meshFit[(int)ShapeKind.Cylinder] * Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at) * objectWorld;
+        _translucent.Add(((int)ShapeKind.Cylinder, model, ShadowColor));
     }
 
     private void DrawMesh(int kind, Matrix4x4 model, KColor color)
