@@ -63,6 +63,43 @@ public readonly struct IconPainter(Rect area, Color tint, TextRenderer text)
         }
     }
 
+    /// <summary>The rounded square most pictures of a family sit on.</summary>
+    public void Tile(Color c) => Box(0.04f, 0.04f, 0.92f, 0.92f, 0.2f, c);
+
+    public void Ellipse(float x, float y, float rx, float ry, Color c)
+    {
+        const int segments = 28;
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = i * MathF.Tau / segments, a1 = (i + 1) * MathF.Tau / segments;
+            Triangle(x, y, x + rx * MathF.Cos(a0), y + ry * MathF.Sin(a0), x + rx * MathF.Cos(a1), y + ry * MathF.Sin(a1), c);
+        }
+    }
+
+    /// <summary>A regular polygon; <paramref name="rotation"/> in degrees, 0 puts a corner on the right.</summary>
+    public void Polygon(float x, float y, float r, int sides, float rotation, Color c)
+    {
+        float step = MathF.Tau / sides, start = rotation * MathF.PI / 180f;
+        for (int i = 0; i < sides; i++)
+        {
+            float a0 = start + i * step, a1 = a0 + step;
+            Triangle(x, y, x + r * MathF.Cos(a0), y + r * MathF.Sin(a0), x + r * MathF.Cos(a1), y + r * MathF.Sin(a1), c);
+        }
+    }
+
+    /// <summary>A star with any number of points (an explosion, a badge); rotation in degrees, 0 points up.</summary>
+    public void Burst(float x, float y, float outer, float inner, int points, float rotation, Color c)
+    {
+        float step = MathF.Tau / points, start = -MathF.PI / 2 + rotation * MathF.PI / 180f;
+        for (int i = 0; i < points; i++)
+        {
+            float a0 = start + i * step;
+            float ox = x + outer * MathF.Cos(a0), oy = y + outer * MathF.Sin(a0);
+            Triangle(x, y, ox, oy, x + inner * MathF.Cos(a0 + step / 2), y + inner * MathF.Sin(a0 + step / 2), c);
+            Triangle(x, y, ox, oy, x + inner * MathF.Cos(a0 - step / 2), y + inner * MathF.Sin(a0 - step / 2), c);
+        }
+    }
+
     /// <summary>Text centred on a point, <paramref name="size"/> as a fraction of the square.</summary>
     public void Text(string s, float x, float y, float size, bool bold, Color c)
     {

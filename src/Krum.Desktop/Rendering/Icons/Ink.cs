@@ -32,4 +32,21 @@ public static class Ink
     public static readonly Color Terminal = Colors.Hex("#34D399");
     public static readonly Color Orange = Colors.Hex("#FB923C");
     public static readonly Color OrangeDark = Colors.Hex("#C2410C");
+    public static readonly Color Pink = Colors.Hex("#EC4899");
+    public static readonly Color PinkLight = Colors.Hex("#F9A8D4");
+    public static readonly Color Red = Colors.Hex("#DC2626");
+    public static readonly Color RedDark = Colors.Hex("#991B1B");
+    public static readonly Color Brown = Colors.Hex("#A16207");
+    public static readonly Color BrownDark = Colors.Hex("#713F12");
+    public static readonly Color Wood = Colors.Hex("#B45309");
+    public static readonly Color Stone = Colors.Hex("#A8A29E");
+    public static readonly Color StoneLight = Colors.Hex("#E7E5E4");
+    public static readonly Color StoneDark = Colors.Hex("#57534E");
+    public static readonly Color Steel = Colors.Hex("#94A3B8");
+    public static readonly Color SteelDark = Colors.Hex("#475569");
+    public static readonly Color Olive = Colors.Hex("#65A30D");
+    public static readonly Color OliveDark = Colors.Hex("#3F6212");
+    public static readonly Color Skin = Colors.Hex("#FDBA74");
+    public static readonly Color Night = Colors.Hex("#312E81");
+    public static readonly Color Black = Colors.Hex("#111827");
 }
