@@ -52,6 +52,21 @@ public class TutorialSkipTests
         Assert.Equal(0, s.Manager.amountDiamonds);
     }
 
+    [Fact]
+    public void Money_already_reached_when_the_hint_appears_opens_the_next_chapter_at_once()
+    {
+        using var s = new FirstMinutes();
+        s.StartNewGame();
+        s.Tutorial.UpdateCurrentMoney(25, SelectCharacter.None, false, 0);
+        s.Game.Click("ButtonSkip");
+        s.Game.Frames(2);
+
+        Assert.True(s.Finished(Tutorial.Basic));
+        Assert.Equal([(int)TutorialPanel.Improvements1], s.ShownPanels());
+        Assert.Equal(10, s.Manager.amountDiamonds);
+        Assert.False(s.Game.IsShown("TutorialReachIcon"));
+    }
+
     [Theory]
     [InlineData("GooglePlay", true)]
     [InlineData("AppStore", false)]

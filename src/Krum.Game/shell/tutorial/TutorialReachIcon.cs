@@ -19,12 +19,15 @@ public sealed class TutorialReachIcon : GameReferences
         ShowProgress();
     }
 
+    // Money booked before the icon existed (earnings while away during the first chapter) counts at once.
+    protected override void FirstActive() => CheckMoney();
+
     protected override void Destroyed() => gameManager.onCallMoneyChange -= CheckMoney;
 
     private void CheckMoney()
     {
         ShowProgress();
-        if (IsTutorialFinish[(int)Tutorial.Basic] || AmountCurrentMoney < TutorialManager.FirstMoneyGoal) return;
+        if (Object.IsDestroyed || IsTutorialFinish[(int)Tutorial.Basic] || AmountCurrentMoney < TutorialManager.FirstMoneyGoal) return;
         _TutorialManager?.ReachFirstMoney();
         World.Destroy(Object);
     }
