@@ -31,6 +31,7 @@ public partial class CreationsManager
             return;
         }
 
+        if (!(TimeWaitWorkDelivery > 0)) ScaleTimeWaitWorkDelivery();
         float frame = World.Time.DeltaSeconds;
         TakeTimeGeneratePoints += frame;
         takeTimePrintSkillOnHead += frame;

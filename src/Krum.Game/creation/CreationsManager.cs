@@ -64,6 +64,9 @@ public partial class CreationsManager : GameReferences
         takeTimeAddMoneyGames = 0;
         GameCopyPrice = InitialGameCopyPrice;
         CreateGamePrice = new double[GameTypes.Count];
+        // The delivery time is not saved; without it a loaded run would deliver every frame until the
+        // end of loading recomputes it.
+        ScaleTimeWaitWorkDelivery();
     }
 
     protected override void PerFrame()

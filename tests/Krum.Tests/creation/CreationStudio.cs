@@ -9,11 +9,13 @@ namespace Krum.Tests.creation;
 /// </summary>
 public sealed class CreationStudio : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
+    private readonly TempDataFolder? _folder;
 
-    public CreationStudio(int seed = 1, double money = 100_000, bool tutorialsDone = true, bool openCreation = true)
+    /// <param name="dataFolder">A folder the caller keeps (to boot again over its save); a fresh one otherwise.</param>
+    public CreationStudio(int seed = 1, double money = 100_000, bool tutorialsDone = true, bool openCreation = true, TempDataFolder? dataFolder = null)
     {
-        Game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = _folder.Path, Seed = seed });
+        _folder = dataFolder == null ? new TempDataFolder() : null;
+        Game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = (dataFolder ?? _folder)!.Path, Seed = seed });
         var m = Manager;
         m.isntFirstTimeGame = true;
         // As the intro's start button leaves it: the in-game interface, the player at the desk, no tutorial step.
@@ -71,6 +73,6 @@ public sealed class CreationStudio : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        _folder.Dispose();
+        _folder?.Dispose();
     }
 }
