@@ -8,7 +8,7 @@ namespace Krum.Desktop.Rendering;
 /// </summary>
 public static class Glyphs
 {
-    private const string Extra = "∞…•→←★☆✓✔−×€’‘“”–—·↑↓";
+    private const string Extra = "∞…•→←★☆✓✔−×€’‘“”–—·↑↓≥≤";
 
     public static readonly int[] Codepoints = Build();
 
@@ -23,6 +23,8 @@ public static class Glyphs
         var list = new List<int>();
         for (int c = 32; c <= 126; c++) list.Add(c);
         for (int c = 160; c <= 255; c++) list.Add(c);
+        // Latin Extended-A, so company names typed in most European languages show as typed.
+        for (int c = 0x100; c <= 0x17F; c++) list.Add(c);
         foreach (var ch in Extra) if (!list.Contains(ch)) list.Add(ch);
         return list.ToArray();
     }
