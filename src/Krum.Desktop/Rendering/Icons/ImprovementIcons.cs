@@ -31,14 +31,15 @@ public static partial class ImprovementIcons
     public static void Commissions(IconPainter p)
     {
         p.Tile(Tile);
-        // A contract behind a handshake.
-        p.Box(0.24f, 0.08f, 0.52f, 0.6f, 0.05f, Paper);
-        for (int i = 0; i < 4; i++) p.Box(0.32f, 0.18f + i * 0.09f, i == 3 ? 0.2f : 0.36f, 0.04f, 0.02f, Ink.Light);
-        p.Line(0.06f, 0.62f, 0.34f, 0.7f, 0.16f, Ink.Accent);
-        p.Line(0.94f, 0.62f, 0.66f, 0.7f, 0.16f, Ink.Money);
-        p.Box(0.3f, 0.6f, 0.4f, 0.2f, 0.1f, Ink.Skin);
-        for (int i = 0; i < 3; i++) p.Line(0.42f + i * 0.09f, 0.62f, 0.42f + i * 0.09f, 0.74f, 0.02f, Ink.Orange);
-        p.Circle(0.36f, 0.6f, 0.06f, Ink.Skin);
+        // A contract behind a handshake: two sleeves meeting in clasped hands.
+        p.Box(0.24f, 0.08f, 0.52f, 0.56f, 0.05f, Paper);
+        for (int i = 0; i < 4; i++) p.Box(0.32f, 0.16f + i * 0.08f, i == 3 ? 0.2f : 0.36f, 0.04f, 0.02f, Ink.Light);
+        p.Line(0.14f, 0.84f, 0.3f, 0.7f, 0.15f, Ink.Accent);
+        p.Line(0.86f, 0.84f, 0.7f, 0.7f, 0.15f, Ink.Money);
+        p.Quad(0.32f, 0.58f, 0.62f, 0.54f, 0.7f, 0.72f, 0.38f, 0.8f, Ink.Skin);
+        for (int i = 0; i < 4; i++) p.Circle(0.4f + i * 0.075f, 0.74f - i * 0.015f, 0.05f, Ink.Skin);
+        for (int i = 0; i < 3; i++) p.Line(0.44f + i * 0.075f, 0.62f - i * 0.01f, 0.44f + i * 0.075f, 0.76f - i * 0.015f, 0.018f, Ink.Orange);
+        p.Line(0.4f, 0.6f, 0.56f, 0.5f, 0.08f, Ink.Skin);
     }
 
     public static void TextGame(IconPainter p)

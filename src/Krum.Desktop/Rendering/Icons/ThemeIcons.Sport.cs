@@ -6,17 +6,17 @@ public static partial class ThemeIcons
     public static void Sport(IconPainter p)
     {
         p.Tile(Mint);
-        // A football: white ball, dark centre patch and seams out to the edge patches.
-        p.Circle(0.5f, 0.5f, 0.36f, Ink.Text);
-        p.Circle(0.5f, 0.5f, 0.33f, Ink.White);
+        // A football: white ball, the dark centre patch with seams, and the patches at the rim.
+        p.Circle(0.5f, 0.5f, 0.37f, Ink.Text);
+        p.Circle(0.5f, 0.5f, 0.34f, Ink.White);
         for (int i = 0; i < 5; i++)
         {
-            float a = (-90 + i * 72) * MathF.PI / 180f;
-            float c = MathF.Cos(a), s = MathF.Sin(a);
-            p.Line(0.5f + c * 0.12f, 0.5f + s * 0.12f, 0.5f + c * 0.27f, 0.5f + s * 0.27f, 0.03f, Ink.Text);
-            p.Polygon(0.5f + c * 0.31f, 0.5f + s * 0.31f, 0.05f, 5, -90 + i * 72 + 36, Ink.Text);
+            float seam = -90 + i * 72, patch = seam + 36;
+            float c = MathF.Cos(seam * MathF.PI / 180f), s = MathF.Sin(seam * MathF.PI / 180f);
+            p.Line(0.5f + c * 0.12f, 0.5f + s * 0.12f, 0.5f + c * 0.34f, 0.5f + s * 0.34f, 0.025f, Ink.Text);
+            p.Ring(0.5f, 0.5f, 0.28f, 0.35f, patch - 11, patch + 11, Ink.Text);
         }
-        p.Polygon(0.5f, 0.5f, 0.12f, 5, -90, Ink.Text);
+        p.Polygon(0.5f, 0.5f, 0.14f, 5, -90, Ink.Text);
     }
 
     public static void MartialArts(IconPainter p)
@@ -122,12 +122,14 @@ public static partial class ThemeIcons
     public static void Planes(IconPainter p)
     {
         p.Tile(Sky);
-        // An airliner seen from above, nose up.
-        p.Quad(0.46f, 0.4f, 0.54f, 0.4f, 0.9f, 0.6f, 0.1f, 0.6f, Ink.Accent);
-        p.Quad(0.47f, 0.72f, 0.53f, 0.72f, 0.68f, 0.84f, 0.32f, 0.84f, Ink.Accent);
+        // An airliner seen from above, nose up: swept wings with engines, tail wings, the body.
+        p.Quad(0.5f, 0.36f, 0.92f, 0.56f, 0.92f, 0.63f, 0.5f, 0.54f, Ink.Accent);
+        p.Quad(0.5f, 0.36f, 0.08f, 0.56f, 0.08f, 0.63f, 0.5f, 0.54f, Ink.Accent);
+        p.Quad(0.5f, 0.72f, 0.7f, 0.82f, 0.7f, 0.87f, 0.5f, 0.83f, Ink.Accent);
+        p.Quad(0.5f, 0.72f, 0.3f, 0.82f, 0.3f, 0.87f, 0.5f, 0.83f, Ink.Accent);
+        p.Box(0.27f, 0.5f, 0.06f, 0.12f, 0.03f, Ink.SteelDark);
+        p.Box(0.67f, 0.5f, 0.06f, 0.12f, 0.03f, Ink.SteelDark);
         p.Box(0.43f, 0.1f, 0.14f, 0.8f, 0.07f, Ink.White);
-        p.Box(0.26f, 0.5f, 0.06f, 0.1f, 0.02f, Ink.SteelDark);
-        p.Box(0.68f, 0.5f, 0.06f, 0.1f, 0.02f, Ink.SteelDark);
         p.Box(0.46f, 0.16f, 0.08f, 0.05f, 0.02f, Ink.SteelDark);
     }
 

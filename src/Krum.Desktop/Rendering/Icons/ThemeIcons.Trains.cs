@@ -195,7 +195,7 @@ public static partial class ThemeIcons
     {
         p.Tile(Sand);
         // A brass cog behind a pair of goggles.
-        IconParts.Gear(p, 0.5f, 0.38f, 0.3f, 10, 0, Ink.Wood, Sand);
+        IconParts.Gear(p, 0.5f, 0.38f, 0.3f, 10, 0, Ink.Wood, Ink.BrownDark);
         p.Box(0.06f, 0.56f, 0.88f, 0.08f, 0.03f, Ink.BrownDark);
         p.Circle(0.32f, 0.6f, 0.16f, Ink.GoldDark);
         p.Circle(0.68f, 0.6f, 0.16f, Ink.GoldDark);

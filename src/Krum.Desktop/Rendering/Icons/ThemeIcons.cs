@@ -20,7 +20,7 @@ public static partial class ThemeIcons
     private static readonly Color Horn = Colors.Hex("#FEF3C7");
     private static readonly Color Glass = Colors.Hex("#E0F2FE");
     private static readonly Color GloveShine = Colors.Hex("#F87171");
-    private static readonly Color Beam = Colors.Hex("#FEF08A").Fade(0.55f);
+    private static readonly Color Beam = Colors.Hex("#FDE68A").Fade(0.85f);
 
     public static void Fantasy(IconPainter p)
     {
@@ -68,13 +68,12 @@ public static partial class ThemeIcons
     public static void Cyberpunk(IconPainter p)
     {
         p.Tile(Dusk);
-        // A head with a glowing visor.
+        // A punk with a neon crest and a glowing visor.
+        for (int i = 0; i < 4; i++) p.Triangle(0.34f + i * 0.09f, 0.26f, 0.44f + i * 0.09f, 0.24f, 0.3f + i * 0.11f, 0.06f, Cyan);
         p.Circle(0.5f, 0.46f, 0.28f, Ink.SteelDark);
         p.Box(0.3f, 0.58f, 0.4f, 0.28f, 0.1f, Ink.SteelDark);
         p.Box(0.18f, 0.4f, 0.64f, 0.15f, 0.075f, Neon);
         p.Box(0.24f, 0.44f, 0.52f, 0.05f, 0.025f, Ink.White);
-        p.Line(0.5f, 0.18f, 0.5f, 0.1f, 0.03f, Cyan);
-        p.Circle(0.5f, 0.09f, 0.035f, Cyan);
         p.Line(0.36f, 0.7f, 0.64f, 0.7f, 0.03f, Cyan);
     }
 
@@ -113,14 +112,16 @@ public static partial class ThemeIcons
     public static void Western(IconPainter p)
     {
         p.Tile(Peach);
-        // A cowboy hat: crown with a dent, band and an upturned brim.
-        p.Box(0.3f, 0.24f, 0.4f, 0.38f, 0.14f, Ink.Wood);
-        p.Triangle(0.42f, 0.24f, 0.58f, 0.24f, 0.5f, 0.32f, Peach);
-        p.Box(0.3f, 0.5f, 0.4f, 0.07f, 0f, Ink.BrownDark);
-        p.Ellipse(0.5f, 0.64f, 0.4f, 0.09f, Ink.Brown);
-        p.Circle(0.13f, 0.56f, 0.06f, Ink.Brown);
-        p.Circle(0.87f, 0.56f, 0.06f, Ink.Brown);
-        p.Star(0.5f, 0.53f, 0.045f, 0.02f, Ink.Gold);
+        // A cowboy hat: a crown pinched at the top, its band and a brim curling up at both ends.
+        p.Box(0.3f, 0.3f, 0.4f, 0.3f, 0.04f, Ink.Wood);
+        p.Circle(0.4f, 0.32f, 0.1f, Ink.Wood);
+        p.Circle(0.6f, 0.32f, 0.1f, Ink.Wood);
+        p.Triangle(0.44f, 0.2f, 0.56f, 0.2f, 0.5f, 0.3f, Peach);
+        p.Box(0.3f, 0.52f, 0.4f, 0.07f, 0f, Ink.BrownDark);
+        p.Ring(0.5f, -0.24f, 0.82f, 0.92f, 62, 118, Ink.Brown);
+        p.Circle(0.1f, 0.54f, 0.055f, Ink.Brown);
+        p.Circle(0.9f, 0.54f, 0.055f, Ink.Brown);
+        p.Star(0.5f, 0.555f, 0.045f, 0.02f, Ink.Gold);
     }
 
     public static void Animals(IconPainter p)
