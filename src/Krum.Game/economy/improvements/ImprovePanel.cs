@@ -28,15 +28,20 @@ public sealed class ImprovePanel : GameReferences
     /// <summary>The computers tab opens only once it has its page.</summary>
     private bool HasComputersPage => panelComputers.Children.Count > 0;
 
-    protected override void Shown() => CheckUI();
+    private bool isStarted;
 
-    protected override void FirstActive()
+    /// <summary>The first showing starts the panel on the company tab; every showing checks the tabs.</summary>
+    protected override void Shown()
     {
-        gameManager.onCallUpdateImprovement += UpdateProgression;
-        ShowTabs(companySelected: true);
-        isFakeDeskActive = false;
-        EnableCompanyImprovements();
-        UpdateProgression();
+        if (!isStarted)
+        {
+            isStarted = true;
+            gameManager.onCallUpdateImprovement += UpdateProgression;
+            ShowTabs(companySelected: true);
+            isFakeDeskActive = false;
+            EnableCompanyImprovements();
+        }
+        CheckUI();
     }
 
     protected override void Hidden()

@@ -60,7 +60,15 @@ public partial class LayerImprove : GameReferences
     private bool IsAtMaxLevel => Level >= gameManager.MAX_LEVEL_IMPROVE;
     private bool PreviousOwned => Index == 0 || gameManager.improveLevel[Index - 1] > 0;
 
-    protected override void FirstActive() => OnStartUI();
+    private bool isStarted;
+
+    /// <summary>The row starts as soon as it is first shown, so its first drawn frame already has its figures.</summary>
+    protected override void Shown()
+    {
+        if (isStarted) return;
+        isStarted = true;
+        OnStartUI();
+    }
 
     protected override void Destroyed()
     {
