@@ -78,6 +78,16 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
         bool minimised = false;
         long frames = 0;
         var processorAtStart = Environment.CpuUsage.TotalTime;
+        bool drawn = false;
+        // Made once: the runtime calls it at the drawing point of every frame.
+        Action draw = () =>
+        {
+            renderer.Draw(world, pacer.ElapsedSeconds);
+            app.WritePendingScreenshots();
+            Raylib.EndDrawing();
+            drawn = true;
+            frames++;
+        };
         while (!world.HasQuit && !app.QuitRequested && !Raylib.WindowShouldClose())
         {
             if (options.QuitAfterSeconds is { } limit && pacer.ElapsedSeconds >= limit)
@@ -115,15 +125,8 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
                 world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Pump(world.Input);
 
-            bool drawn = false;
-            world.Step(seconds, () =>
-            {
-                renderer.Draw(world, pacer.ElapsedSeconds);
-                app.WritePendingScreenshots();
-                Raylib.EndDrawing();
-                drawn = true;
-                frames++;
-            });
+            drawn = false;
+            world.Step(seconds, draw);
             if (!drawn) Raylib.PollInputEvents();
             audio.Update(world.Audio);
         }

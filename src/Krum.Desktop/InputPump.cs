@@ -37,7 +37,7 @@ public sealed class InputPump
 
         _typed.Clear();
         for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
-            if (!control) _typed.Append(char.ConvertFromUtf32(c));
+            if (!control && Rune.IsValid(c)) _typed.Append(new Rune(c).ToString());
         if (_typed.Length > 0) input.TypedText = _typed.ToString();
     }
 }
