@@ -13,8 +13,8 @@ public static partial class ThemeIcons
         {
             float seam = -90 + i * 72, patch = seam + 36;
             float c = MathF.Cos(seam * MathF.PI / 180f), s = MathF.Sin(seam * MathF.PI / 180f);
-            p.Line(0.5f + c * 0.12f, 0.5f + s * 0.12f, 0.5f + c * 0.34f, 0.5f + s * 0.34f, 0.025f, Ink.Text);
-            p.Ring(0.5f, 0.5f, 0.28f, 0.35f, patch - 11, patch + 11, Ink.Text);
+            p.Line(0.5f + c * 0.12f, 0.5f + s * 0.12f, 0.5f + c * 0.34f, 0.5f + s * 0.34f, 0.02f, Ink.Text);
+            p.Ring(0.5f, 0.5f, 0.29f, 0.35f, patch - 10, patch + 10, Ink.Text);
         }
         p.Polygon(0.5f, 0.5f, 0.14f, 5, -90, Ink.Text);
     }
