@@ -27,8 +27,20 @@ public static class StudioScene
         Props.Desk(manager.fakeDesk, "Desk", Vector3.Zero, Color.FromHex("#A16207"));
 
         var ctx = BuildInterface(world, settings, manager, camera, desks, worldCanvas);
+        var rootsBefore = world.Roots.ToHashSet();
         BuildParts(ctx);
+        AdoptManagers(world, managerObject, rootsBefore);
         return ctx;
+    }
+
+    /// <summary>
+    /// The parts' managers belong to the manager's object, so they move with it into the bigger offices
+    /// and go with it on a restart; only the office itself is left behind by a move.
+    /// </summary>
+    private static void AdoptManagers(World world, SceneObject managerObject, HashSet<SceneObject> rootsBefore)
+    {
+        foreach (var root in world.Roots.ToArray())
+            if (!rootsBefore.Contains(root) && root.SceneIndex == 1) root.SetParent(managerObject);
     }
 
     private static StudioContext BuildInterface(World world, GameSettings settings, GameManager manager, Camera camera, DesksManager desks, SceneObject worldCanvas)

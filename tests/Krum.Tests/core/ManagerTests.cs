@@ -8,7 +8,11 @@ public class ManagerTests : IDisposable
     private readonly TempDataFolder _folder = new();
     private readonly HeadlessGame _game;
 
-    public ManagerTests() => _game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = _folder.Path });
+    public ManagerTests()
+    {
+        _game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = _folder.Path });
+        ManagersAtBoot = _game.FindAll<GameReferences>().Select(c => c.GetType().Name).Distinct().Order().ToArray();
+    }
 
     public void Dispose()
     {
@@ -156,7 +160,12 @@ public class ManagerTests : IDisposable
         Assert.NotNull(_game.World.FindAny("MainCanvas"));
         Assert.Single(_game.FindAll<DesksManager>());
         Assert.Same(_game.Find<DesksManager>(), m.desksManager);
+        // Every manager of the studio came along; only the first office was left behind.
+        Assert.All(_game.FindAll<GameReferences>(), c => Assert.False(c.Object.IsDestroyed));
+        Assert.Equal(ManagersAtBoot, _game.FindAll<GameReferences>().Select(c => c.GetType().Name).Distinct().Order());
     }
+
+    private IEnumerable<string> ManagersAtBoot { get; }
 
     [Fact]
     public void A_restart_reloads_from_scene_zero_with_exactly_one_manager_and_one_loader()
