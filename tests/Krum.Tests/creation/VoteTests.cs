@@ -175,6 +175,7 @@ public class VoteTests
 
         Assert.InRange(votes.votesMax.Sum(), m.judgeVoteNum * 4 - 0.01f, m.judgeVoteNum * 4 + 0.01f);
         Assert.False(votes.backgroundButton.Interactable);
+        Assert.False(votes.continueButton!.Interactable);
         game.Frames(5);
         Assert.True(game.IsShown("Magazine0"));
         Assert.False(game.IsShown("Magazine1"));
@@ -193,6 +194,7 @@ public class VoteTests
         Assert.True(game.IsShown("CharacterExpLayer_Player"));
         Assert.True(game.IsShown("GameEarning_0"));
         Assert.True(votes.backgroundButton.Interactable);
+        Assert.True(votes.continueButton.Interactable);
 
         game.Click(CreationBuilder.VoteBackgroundName);
         game.Frames(2);

@@ -81,11 +81,11 @@ public static partial class CreationBuilder
             magazines = magazines, scoreTexts = scores, reviewTexts = reviews, stars = stars, averageText = average, maxScoreText = maxScore,
             verdictText = verdict, gameNameText = name, themeGenreText = themeGenre, typeGenreText = typeGenre,
             themeCombinationText = themeRating, typeCombinationText = typeRating, creativityText = creativity, expContainer = exp,
-            backgroundButton = background, fireworks = emitter, expRowTemplate = ExpRow,
+            backgroundButton = background, continueButton = close, fireworks = emitter, expRowTemplate = ExpRow,
         });
         background.Clicked += votes.CloseVotes;
         skip.Clicked += votes.ShortcutVoting;
-        close.Clicked += () => { if (background.Interactable) votes.CloseVotes(); };
+        close.Clicked += votes.CloseVotes;
         return votes;
     }
 

@@ -27,6 +27,8 @@ public sealed partial class PanelVotes : GameReferences
     public Label creativityText = null!;
     public SceneObject expContainer = null!;
     public Button backgroundButton = null!;
+    /// <summary>An explicit close button that follows the background's lock.</summary>
+    public Button? continueButton;
     public ParticleEmitter? fireworks;
     /// <summary>Builds one experience row for a character (−1 the player) under the container.</summary>
     public Func<SceneObject, int, CharacterExpLayer>? expRowTemplate;
@@ -74,9 +76,15 @@ public sealed partial class PanelVotes : GameReferences
             typeCombinationText.Color = TypeColorTextCombination(typeRating);
         }
 
-        backgroundButton.Interactable = false;
+        SetClosable(false);
         ChangeMaxVoteMagazine();
         if (gameManager.isTutorialOpen) ShortcutVoting();
+    }
+
+    private void SetClosable(bool closable)
+    {
+        backgroundButton.Interactable = closable;
+        if (continueButton != null) continueButton.Interactable = closable;
     }
 
     protected override void Hidden()
@@ -166,7 +174,7 @@ public sealed partial class PanelVotes : GameReferences
         else
         {
             indexVotes = 4;
-            backgroundButton.Interactable = true;
+            SetClosable(true);
             StarsAndAverageVote();
         }
     }
@@ -193,7 +201,7 @@ public sealed partial class PanelVotes : GameReferences
             scoreTexts[i].Text = VoteTexts.OneDecimal(votesMax[i]);
         }
         indexVotes = 3;
-        backgroundButton.Interactable = true;
+        SetClosable(true);
         StarsAndAverageVote();
     }
 
