@@ -57,6 +57,24 @@ public class TutorialBasicTests
     }
 
     [Fact]
+    public void A_tutorial_panel_that_comes_up_during_a_load_puts_itself_away()
+    {
+        using var s = new FirstMinutes();
+        s.StartNewGame();
+        s.PressPanelButton(TutorialPanel.Intro);
+        var staff = s.Tutorial.Panel(TutorialPanel.Staff1)!;
+
+        LevelLoader.Current(s.Game.World)!.isLoadingFinish = false;
+        s.Tutorial.OpenOrClosePanel(staff);
+        Assert.False(staff.ActiveSelf);
+
+        LevelLoader.Current(s.Game.World)!.isLoadingFinish = true;
+        s.Game.Run(0.3);
+        s.Tutorial.OpenOrClosePanel(staff);
+        Assert.True(staff.ActiveSelf);
+    }
+
+    [Fact]
     public void The_back_key_is_ignored_while_a_chapter_runs()
     {
         using var s = new FirstMinutes();
