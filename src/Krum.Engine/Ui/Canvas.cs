@@ -12,6 +12,7 @@ public sealed class Canvas : Component
     public Vector2 WorldSize { get; set; } = new(200, 60);
     /// <summary>Where a world canvas sits this frame (false when off screen).</summary>
     public bool IsOnScreen { get; internal set; } = true;
+    internal long Registration;
 
     protected internal override bool WantsPerFrame => false;
     protected internal override void Created() => World.Ui.Register(this);

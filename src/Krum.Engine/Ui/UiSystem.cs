@@ -28,7 +28,9 @@ public sealed class UiSystem
     private sealed class BySortOrder : IComparer<Canvas>
     {
         public static readonly BySortOrder Instance = new();
-        public int Compare(Canvas? a, Canvas? b) => a!.SortOrder.CompareTo(b!.SortOrder);
+        // Equal sort orders keep the order the canvases were created in.
+        public int Compare(Canvas? a, Canvas? b) =>
+            a!.SortOrder != b!.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Registration.CompareTo(b.Registration);
     }
 
     public IReadOnlyList<UiDrawItem> DrawItems => _draw;
@@ -37,7 +39,13 @@ public sealed class UiSystem
     /// <summary>The pointer is held on a scroll list and moving it; the world must not pan.</summary>
     public bool IsDragging => _dragging;
 
-    internal void Register(Canvas canvas) => _canvases.Add(canvas);
+    private long _registrations;
+
+    internal void Register(Canvas canvas)
+    {
+        canvas.Registration = _registrations++;
+        _canvases.Add(canvas);
+    }
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
     public void Layout()

@@ -164,4 +164,20 @@ public class WidgetTests
         world.Frames(1);
         Assert.Equal(10f, slider.Value);
     }
+
+    [Fact]
+    public void Canvases_draw_by_sort_order_then_in_the_order_they_were_made()
+    {
+        var world = TestWorld.Create();
+        var names = new[] { "A", "B", "C", "D", "E", "F", "G", "H", "I", "J", "K", "L", "M", "N", "O", "P", "Q", "R" };
+        foreach (var (name, i) in names.Select((n, i) => (n, i)))
+        {
+            var canvas = world.CreateObject(name);
+            canvas.Add(new Canvas { SortOrder = i % 2 == 0 ? 5 : 1 });
+            canvas.Add(new Image());
+        }
+        world.Ui.Layout();
+        var order = world.Ui.DrawItems.Select(d => d.Widget.Object.Name).ToArray();
+        Assert.Equal(names.Where((_, i) => i % 2 == 1).Concat(names.Where((_, i) => i % 2 == 0)), order);
+    }
 }

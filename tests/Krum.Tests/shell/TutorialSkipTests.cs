@@ -18,6 +18,8 @@ public class TutorialSkipTests
         using var s = new FirstMinutes(settings => settings.AndroidStore = "AppStore");
         s.StartNewGame();
         s.Manager.isTutorialFinish[(int)Tutorial.Basic] = true;
+        // The development chapter only ever starts once the creation chapter is behind the player.
+        if (chapter == Tutorial.CreationGame) s.Manager.isTutorialFinish[(int)Tutorial.CreateGame] = true;
         s.Manager.ResetPanelsOpens(null);
         s.Game.Click("button_stats");
         s.OpenChapterAt(at);
@@ -109,6 +111,7 @@ public class TutorialSkipTests
     {
         using var s = new FirstMinutes();
         s.StartNewGame();
+        s.Manager.isTutorialFinish[(int)Tutorial.CreateGame] = true;
         s.Manager.ResetPanelsOpens(null);
         s.OpenChapterAt(TutorialPanel.CreationGame10);
         s.PressPanelButton(TutorialPanel.CreationGame10);

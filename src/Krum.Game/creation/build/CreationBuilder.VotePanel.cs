@@ -72,16 +72,12 @@ public static partial class CreationBuilder
         var close = UiKit.Button(card, CloseVotesButtonName, "Continue", Anchor.BottomRight, Anchor.BottomRight, new Vector2(-24, -16), new Vector2(200, 48));
         UiKit.Label(card, "TapHint", "Tap anywhere to continue", Palette.Body, Anchor.BottomLeft, Anchor.BottomLeft, new Vector2(24, -24), new Vector2(300, 24), Palette.Muted, TextAlign.Left);
 
-        var fireworks = ctx.World.CreateObject("Fireworks");
-        fireworks.Transform.LocalPosition = OfficeLayout.First.PlayerDesk + new Vector3(0, 2.5f, 0);
-        var emitter = fireworks.Add(new ParticleEmitter { Count = 120, DurationSeconds = 2.5f, Speed = 6f });
-
         var votes = panel.Add(new PanelVotes
         {
             magazines = magazines, scoreTexts = scores, reviewTexts = reviews, stars = stars, averageText = average, maxScoreText = maxScore,
             verdictText = verdict, gameNameText = name, themeGenreText = themeGenre, typeGenreText = typeGenre,
             themeCombinationText = themeRating, typeCombinationText = typeRating, creativityText = creativity, expContainer = exp,
-            backgroundButton = background, continueButton = close, fireworks = emitter, expRowTemplate = ExpRow,
+            backgroundButton = background, continueButton = close, expRowTemplate = ExpRow,
         });
         background.Clicked += votes.CloseVotes;
         skip.Clicked += votes.ShortcutVoting;

@@ -53,6 +53,11 @@ public static partial class CreationBuilder
         world.CreateObject("HeadCanvasWatcher").Add(new HeadCanvasWatcher());
         creations.panelCreateGames = typePanel.Object;
         creations.panelGameCreations = setupPanel.Object;
+        if (ctx.Manager.tutorialManager is { } tutorial)
+        {
+            tutorial.panelCreations = typePanel.Object;
+            tutorial.panelGameCreation = setupPanel.Object;
+        }
         return creations;
     }
 

@@ -53,8 +53,7 @@ public sealed partial class PanelVotes
         PlayVerdictSound(verdict);
         if (verdict == 5)
         {
-            fireworks?.Play();
-            _SoundManager?.fireworkSound?.Play();
+            _VfxManager?.PlayFirework();
             AmountFiveStars += 1;
             gameManager.gameServices.PostToLeaderboard(GameLeaderboard.FiveStarGames, AmountFiveStars);
         }

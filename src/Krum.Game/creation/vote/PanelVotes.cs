@@ -29,7 +29,6 @@ public sealed partial class PanelVotes : GameReferences
     public Button backgroundButton = null!;
     /// <summary>An explicit close button that follows the background's lock.</summary>
     public Button? continueButton;
-    public ParticleEmitter? fireworks;
     /// <summary>Builds one experience row for a character (−1 the player) under the container.</summary>
     public Func<SceneObject, int, CharacterExpLayer>? expRowTemplate;
 
