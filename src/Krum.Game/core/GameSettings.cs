@@ -26,8 +26,11 @@ public sealed class GameSettings
     public double DeveloperMoneyPlayerPlus { get; set; }
     /// <summary>Extra money per improvement payout (a developer setting; 0 in a release).</summary>
     public double DeveloperMoneyStaffPlus { get; set; }
-    /// <summary>Store the build is published in: "GooglePlay" or "AppStore".</summary>
-    public string AndroidStore { get; set; } = "GooglePlay";
+    /// <summary>
+    /// Store the build is published in: "GooglePlay", "AppStore" or "Other". The desktop build is in
+    /// neither phone store and has no game-services sign-in, so it says "Other" (no sign-in reminders).
+    /// </summary>
+    public string AndroidStore { get; set; } = "Other";
     public string GoogleStoreLink { get; set; } = "https://play.google.com/store/apps/details?id=com.krum.studio";
     public string AppleStoreLink { get; set; } = "https://apps.apple.com/app/krum-studio/id0000000000";
     public string PrivacyPolicyLink { get; set; } = "https://krum.studio/privacy";
@@ -79,7 +82,7 @@ public sealed class GameSettings
         if (!(TimerReview >= 0)) return "TimerReview must be 0 or more seconds";
         if (DeveloperMoneyPlayerPlus < 0 || DeveloperMoneyStaffPlus < 0 || !double.IsFinite(DeveloperMoneyPlayerPlus) || !double.IsFinite(DeveloperMoneyStaffPlus))
             return "developer extras must be finite and 0 or more";
-        if (AndroidStore is not ("GooglePlay" or "AppStore")) return $"AndroidStore must be \"GooglePlay\" or \"AppStore\" (is \"{AndroidStore}\")";
+        if (AndroidStore is not ("GooglePlay" or "AppStore" or "Other")) return $"AndroidStore must be \"GooglePlay\", \"AppStore\" or \"Other\" (is \"{AndroidStore}\")";
         if (!(MinTimeNewCommi > 0) || !(MaxTimeNewCommi >= MinTimeNewCommi)) return "commission times need 0 < MinTimeNewCommi <= MaxTimeNewCommi";
         if (!(LimitPercentageComDiamReward >= 0) || LimitPercentageComDiamReward > 100) return "LimitPercentageComDiamReward must be within 0..100";
         if (!(MinTimerCrackGame > 0) || !(MaxTimerCrackGame >= MinTimerCrackGame)) return "crack timers need 0 < MinTimerCrackGame <= MaxTimerCrackGame";
