@@ -24,8 +24,9 @@ public static class TutorialBuilder
         for (int i = 0; i < TutorialManager.PanelCount; i++)
             tutorial.tutorialPanel[i] = BuildPanel(ctx.TutorialLayer, tutorial, (TutorialPanel)i, Format);
 
-        var skip = UiKit.Button(ctx.TutorialLayer, "ButtonSkip", "Skip tutorial", Anchor.TopLeft, Anchor.TopLeft,
-            new Vector2(12, StudioContext.TopBarHeight + 12), new Vector2(160, Palette.ButtonHeight), Palette.Card, Palette.Body, Palette.Text, "arrow_right");
+        // Bottom right, above the bottom bar: clear of the sales rows on the left and the tutorial card on top.
+        var skip = UiKit.Button(ctx.TutorialLayer, "ButtonSkip", "Skip tutorial", Anchor.BottomRight, Anchor.BottomRight,
+            new Vector2(-16, -(StudioContext.BottomBarHeight + 8)), new Vector2(170, Palette.ButtonHeight), Palette.Card, Palette.Body, Palette.Text, "arrow_right");
         skip.Clicked += tutorial.ButtonSkiping;
         skip.Object.SetActive(false);
         tutorial.ButtonSkip = skip.Object;
