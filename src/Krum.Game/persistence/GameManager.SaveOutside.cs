@@ -16,6 +16,8 @@ public partial class GameManager
         record.isMusicMuteSaved = soundManager?.isMusicMute ?? false;
         record.isSFXMuteSaved = soundManager?.isSFXMute ?? false;
         record.AdvUsedSaved = new bool[SaveFit.AdvertisingCampaigns];
+        if (creationsProgress?.isAdvUsed is { } used)
+            Array.Copy(used, record.AdvUsedSaved, Math.Min(used.Length, record.AdvUsedSaved.Length));
     }
 
     /// <summary>The calendar's date and the sound switches, read from records of every release.</summary>
@@ -37,6 +39,8 @@ public partial class GameManager
     /// <summary>The advertising-used flags of the game in development, over the member's length (release 4 on).</summary>
     private void ReadAdvertisingUsed(bool[] saved)
     {
+        if (creationsProgress?.isAdvUsed is not { } used) return;
+        for (int i = 0; i < saved.Length && i < used.Length; i++) used[i] = saved[i];
     }
 
     /// <summary>The diamond shop's bonuses from the loaded levels, and the creation button once text games are bought.</summary>
