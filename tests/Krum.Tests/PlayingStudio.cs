@@ -22,7 +22,6 @@ public sealed class PlayingStudio : IDisposable
         // The intro's start seats the chosen character at the player's desk.
         m.playerNumCharacter = 1;
         m.spawnPlayerPos?.instantiatePlayer();
-        Game.World.FindComponent<PlayerHeadWatcher>(includeInactive: true)?.Check();
         m.ResetPanelsOpens(null);
         Refs.IsTutorialOpen = false;
         m.tutorialManager?.iconTouch?.SetActive(false);

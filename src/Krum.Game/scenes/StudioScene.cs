@@ -84,7 +84,6 @@ public static class StudioScene
         StatsPanelsBuilder.Build(ctx);
         SpawnPlayerPos.Build(ctx.World, ctx.Manager, ctx.Desks);
         IntroBuilder.Build(ctx);
-        MoneyPopupsBuilder.Build(ctx);
         CameraBuilder.Build(ctx);
         TopBarBuilder.Build(ctx);
         CalendarBuilder.Build(ctx);

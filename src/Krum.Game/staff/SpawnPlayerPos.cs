@@ -17,9 +17,18 @@ public sealed class SpawnPlayerPos : GameReferences
     public Func<World, SceneObject>?[] playersCharacters =
     [
         null,
-        w => CharacterModel.Build(null, w, PlayerObjectName, CharacterModel.PlayerMale, Vector3.Zero),
-        w => CharacterModel.Build(null, w, PlayerObjectName, CharacterModel.PlayerFemale, Vector3.Zero),
+        w => PlayerCharacter(w, CharacterModel.PlayerMale),
+        w => PlayerCharacter(w, CharacterModel.PlayerFemale),
     ];
+
+    /// <summary>The player's character with what it carries over its head: the money pop-ups and the skill-point bubbles.</summary>
+    private static SceneObject PlayerCharacter(World world, CharacterLook look)
+    {
+        var player = CharacterModel.Build(null, world, PlayerObjectName, look, Vector3.Zero);
+        MoneyPopupsBuilder.AddSpawnPoint(player, -1);
+        CanvasOnHead.Build(player, -1);
+        return player;
+    }
     public SceneObject? playerInstantiate;
 
     protected override bool WantsPerFrame => false;

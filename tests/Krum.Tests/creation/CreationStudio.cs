@@ -24,7 +24,6 @@ public sealed class CreationStudio : IDisposable
         m.intro3D?.SetActive(false);
         m.playerNumCharacter = 1;
         m.spawnPlayerPos?.instantiatePlayer();
-        Game.World.FindComponent<HeadCanvasWatcher>(includeInactive: true)?.Check();
         m.ResetPanelsOpens(null);
         m.creationsManager!.IsTutorialOpen = false;
         m.tutorialManager?.iconTouch?.SetActive(false);

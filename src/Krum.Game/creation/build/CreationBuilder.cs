@@ -50,7 +50,6 @@ public static partial class CreationBuilder
         BuildThemesPanel(ctx, creations);
         BuildHistoryPanel(ctx, creations);
         AttachFansBar(ctx);
-        world.CreateObject("HeadCanvasWatcher").Add(new HeadCanvasWatcher());
         creations.panelCreateGames = typePanel.Object;
         creations.panelGameCreations = setupPanel.Object;
         if (ctx.Manager.tutorialManager is { } tutorial)

@@ -130,12 +130,14 @@ public class MoneyPopupTests
     }
 
     [Fact]
-    public void A_player_character_made_later_gets_its_spawn_point_once()
+    public void A_player_character_made_again_carries_one_spawn_point()
     {
         using var s = new PlayingStudio();
         s.World.DestroyNow(s.World.Find("Player")!);
-        var player = Krum.Scenes.CharacterModel.Build(null, s.World, "Player", Krum.Scenes.CharacterModel.PlayerFemale, new System.Numerics.Vector3(15, 0, 4.5f));
+        s.Manager.playerNumCharacter = 2;
+        s.Manager.spawnPlayerPos!.instantiatePlayer();
         s.Game.Run(0.5);
+        var player = s.World.Find("Player")!;
 
         var points = player.GetComponentsInChildren<HeadMoneySpawnPos>();
         Assert.Single(points);
