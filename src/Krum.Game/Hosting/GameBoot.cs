@@ -42,7 +42,7 @@ public static class GameBoot
     /// Takes the exclusive lock on a data folder for the life of the returned handle, so two copies of the
     /// game never write the same saves. Throws <see cref="DataFolderInUseException"/> when another copy holds it.
     /// </summary>
-    public static IDisposable LockDataFolder(string dataDirectory) => DataFolderGuard.Acquire(dataDirectory);
+    public static IDisposable LockDataFolder(string dataDirectory) => DataFolderLock.Acquire(dataDirectory);
 
     /// <summary>The live manager, if the studio scene is loaded.</summary>
     public static GameManager? FindManager(World world) =>
