@@ -49,6 +49,10 @@ public partial class CreationsManager
     public GameCreatedEarning? InstantiateGameEarn(int indexHistory)
     {
         if (salesContainer == null || salesRowTemplate == null) return null;
+        // One row per game: a game voted during the loading screen already got its row at the end of
+        // loading, and a second one would sell it twice.
+        foreach (var live in GamesEarning)
+            if (!live.Object.IsDestroyed && live.indexHistory == indexHistory) return live;
         GameCreatedEarning? row = null;
         World.Instantiate(w =>
         {

@@ -55,6 +55,10 @@ public class ResumeTests
         Assert.Equal(["Judged Game"], m.historyGameName);
         Assert.False(m.isYourTeamCreating);
         Assert.True(game.IsShown(CreationBuilder.VotePanelName));
+
+        // The vote's sales start comes after the end of loading gave the game its row: still one row.
+        game.Run(8);
+        Assert.Single(game.FindAll<GameCreatedEarning>(), r => !r.Object.IsDestroyed);
     }
 
     [Fact]
