@@ -105,6 +105,9 @@ public class ThemesAndHistoryTests
         Assert.Equal(VoteTexts.CrackedColor, rows[8].crackedText.Color);
         Assert.Equal("3", game.TextOf("FiveStarsText"));
         Assert.Equal("1234567", game.TextOf("RecordText"));
+        // The rows stop short of the list's right edge, where its scroll bar is drawn under them.
+        var list = game.World.Find("HistoryList")!.Rect.ScreenRect;
+        Assert.All(rows, r => Assert.True(r.Object.Rect.ScreenRect.Right <= list.Right - 8 * game.World.Screen.UiScale, r.Object.Name));
 
         m.historyTotalMoney[3] = 2_000_000;
         m.CallUpdateHistory();
