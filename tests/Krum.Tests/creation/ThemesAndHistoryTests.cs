@@ -73,6 +73,21 @@ public class ThemesAndHistoryTests
     }
 
     [Fact]
+    public void The_theme_grid_sits_centred_in_its_card_with_room_on_both_sides()
+    {
+        using var studio = new CreationStudio();
+        var game = studio.Game;
+        game.Click("button_themes");
+        game.Frames(1);
+
+        float left = Enumerable.Range(0, 36).Min(k => game.World.Find("Theme" + k)!.Rect.ScreenRect.X);
+        float right = Enumerable.Range(0, 36).Max(k => game.World.Find("Theme" + k)!.Rect.ScreenRect.Right);
+        var inner = game.World.Find("Theme0")!.Parent!.Rect.ScreenRect;
+        Assert.Equal(inner.X + inner.Width / 2, (left + right) / 2, 1);
+        Assert.True(left - inner.X >= 16 && inner.Right - right >= 16, $"grid {left}..{right} in card {inner.X}..{inner.Right}");
+    }
+
+    [Fact]
     public void The_history_panel_shows_forty_rows_in_release_order_and_rebuilds_them()
     {
         using var studio = new CreationStudio();
