@@ -36,6 +36,32 @@ public class HypeTests
     }
 
     [Fact]
+    public void The_hype_of_a_finished_run_waits_for_its_review_and_turns_into_fans()
+    {
+        using var studio = new CreationStudio(money: 100_000);
+        studio.OwnImprovement(Improve.Marketing, 1, 2);
+        var m = studio.Manager;
+        var game = studio.Game;
+        m.amountFans = 5000;
+        studio.StartGame("button_create_text_game", "Loud Game", [2, 1, 0]);
+        game.Run(5);
+        m.hype = 80; // as after a campaign
+        DevelopmentRunTests.RunUntil(game, () => !m.isYourTeamCreating);
+        var votes = game.Find<PanelVotes>();
+        Assert.True(votes.indexVotes < 4, "the review is still counting");
+        int hypeAtRelease = m.hype;
+        Assert.True(hypeAtRelease >= 80);
+        game.Frames(3);
+        Assert.Equal(hypeAtRelease, m.hype);
+
+        DevelopmentRunTests.RunUntil(game, () => votes.indexVotes == 4);
+
+        Assert.Equal(0, m.hype);
+        Assert.NotEqual(5000, m.amountFans);
+        Assert.Equal("Hype Game Result", game.TextOf("TitleText"));
+    }
+
+    [Fact]
     public void Without_marketing_hype_stays_zero_and_the_advertising_button_is_hidden()
     {
         using var studio = new CreationStudio(money: 1000);

@@ -58,7 +58,8 @@ public sealed partial class GameCreationProgress : GameReferences
         if (!IsYourTeamCreating || ImproveLevel[(int)Improve.Marketing] <= 0)
         {
             takeTimeHype = HypeStepSeconds;
-            Hype = 0;
+            // The run has just ended and its review is counting: the review turns this hype into fans.
+            if (!IsReviewPending) Hype = 0;
             return;
         }
         takeTimeHype -= World.Time.DeltaSeconds;
@@ -67,6 +68,8 @@ public sealed partial class GameCreationProgress : GameReferences
         EnsureHypeIcon();
         takeTimeHype = HypeStepSeconds;
     }
+
+    private bool IsReviewPending => _CreationsManager?.panelVotes is { ActiveSelf: true };
 
     private void EnsureHypeIcon()
     {
