@@ -37,6 +37,8 @@ public sealed partial class PanelVotes : GameReferences
     public int indexVotes;
     public float takeTimeIncrese;
     public bool[,] checkTokenComment = new bool[6, 6];
+    /// <summary>Set while a review is on screen and has not yet reached its stars (where the game goes on sale).</summary>
+    private bool _saleStillToStart;
 
     protected override void Shown()
     {
@@ -75,6 +77,7 @@ public sealed partial class PanelVotes : GameReferences
             typeCombinationText.Color = TypeColorTextCombination(typeRating);
         }
 
+        _saleStillToStart = true;
         SetClosable(false);
         ChangeMaxVoteMagazine();
         if (gameManager.isTutorialOpen) ShortcutVoting();
@@ -88,6 +91,12 @@ public sealed partial class PanelVotes : GameReferences
 
     protected override void Hidden()
     {
+        // Leaving the app hides every open panel; a review cut short there must still put its game on sale.
+        // When the studio itself is going away the next load starts the sales instead.
+        if (_saleStillToStart && !World.HasQuit && HistoryGameName.Count > 0
+            && _CreationsManager is { Object.IsDestroyed: false, salesContainer.IsDestroyed: false } creations)
+            creations.InstantiateGameEarn(HistoryGameName.Count - 1);
+        _saleStillToStart = false;
         foreach (var row in expContainer.Children.ToArray()) if (!row.IsDestroyed) World.Destroy(row);
     }
 
