@@ -192,7 +192,10 @@ public sealed class ScreenInfo(int width, int height)
 {
     public int Width { get; private set; } = width;
     public int Height { get; private set; } = height;
-    /// <summary>Interface scale: the design is 1280x720 and scales by the window's height.</summary>
-    public float UiScale => Height / 720f;
+    /// <summary>
+    /// Interface scale: the design is 1280x720 and scales by the window's height; a window narrower than
+    /// 16:9 scales by its width instead, so nothing designed for 1280 across falls off the sides.
+    /// </summary>
+    public float UiScale => Math.Min(Height / 720f, Width / 1280f);
     public void Resize(int width, int height) { Width = Math.Max(1, width); Height = Math.Max(1, height); }
 }

@@ -49,4 +49,22 @@ public class WindowSizeLayoutTests
 
         Assert.True(s.Game.IsShown("Panel_Stats"));
     }
+
+    [Theory]
+    [InlineData("button_themes", "Panel_Themes", "button_close_themes")]
+    [InlineData("button_history", "Panel_History", "button_close_history")]
+    [InlineData("button_improvements", "Panel_Improvements", "button_close_improvements")]
+    public void A_wide_panel_in_a_four_by_three_window_stays_whole_with_its_close_button_on_screen(string opener, string panel, string close)
+    {
+        using var s = new PlayingStudio();
+        s.World.Screen.Resize(960, 720);
+        s.Game.Frames(1);
+        s.Game.Click(opener);
+        s.Game.Frames(2);
+
+        var card = s.World.Find(panel)!.Children.Select(c => c.Rect.ScreenRect).OrderByDescending(r => r.Width * r.Height).First();
+        Assert.True(card.X >= 0 && card.Right <= 960, $"{panel} spans {card.X}..{card.Right}");
+        var button = s.World.Find(close)!.Rect.ScreenRect;
+        Assert.True(button.X >= 0 && button.Right <= 960 && button.Y >= 0, $"{close} at {button.X}..{button.Right}");
+    }
 }
