@@ -95,7 +95,10 @@ public sealed partial class PanelVotes : GameReferences
         // When the studio itself is going away the next load starts the sales instead.
         if (_saleStillToStart && !World.HasQuit && HistoryGameName.Count > 0
             && _CreationsManager is { Object.IsDestroyed: false, salesContainer.IsDestroyed: false } creations)
+        {
             creations.InstantiateGameEarn(HistoryGameName.Count - 1);
+            if (Hype > 0) HypeToFans(NumIndexVote);
+        }
         _saleStillToStart = false;
         foreach (var row in expContainer.Children.ToArray()) if (!row.IsDestroyed) World.Destroy(row);
     }
