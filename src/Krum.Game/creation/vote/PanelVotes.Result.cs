@@ -8,6 +8,7 @@ public sealed partial class PanelVotes
 
     public void StarsAndAverageVote()
     {
+        resultReached = true;
         _CreationsManager?.InstantiateGameEarn(HistoryGameName.Count - 1);
         float v = JudgeVoteNum;
         averageText.Text = VoteTexts.OneDecimal(v);

@@ -37,6 +37,7 @@ public sealed partial class PanelVotes : GameReferences
     public int indexVotes;
     public float takeTimeIncrese;
     public bool[,] checkTokenComment = new bool[6, 6];
+    private bool resultReached = true; // no review pending until the panel is shown for one
 
     protected override void Shown()
     {
@@ -45,6 +46,7 @@ public sealed partial class PanelVotes : GameReferences
         Array.Clear(checkTokenComment);
         indexVotes = 0;
         takeTimeIncrese = 0;
+        resultReached = false;
         for (int i = 0; i < magazines.Length; i++)
         {
             magazines[i].SetActive(false);
@@ -88,6 +90,14 @@ public sealed partial class PanelVotes : GameReferences
 
     protected override void Hidden()
     {
+        // Closed with the back key before the stars: the game is released all the same, so it goes
+        // on sale and its hype turns into fans now rather than at the next load.
+        if (!resultReached && !Object.ActiveSelf && !Object.IsDestroyed && HistoryGameName.Count > 0)
+        {
+            resultReached = true;
+            _CreationsManager?.InstantiateGameEarn(HistoryGameName.Count - 1);
+            if (Hype > 0) HypeToFans(NumIndexVote);
+        }
         foreach (var row in expContainer.Children.ToArray()) if (!row.IsDestroyed) World.Destroy(row);
     }
 
