@@ -24,6 +24,7 @@ public partial class CreationsManager
                 var obj = w.CreateObject("HistoryLayer_" + index, historyContainer);
                 obj.Rect.Place(Anchor.TopLeft, Anchor.TopLeft, new Vector2(0, index * (HistoryLayer.RowHeight + 8)), new Vector2(0, HistoryLayer.RowHeight));
                 obj.Rect.AnchorMax = new Vector2(1, 0);
+                obj.Rect.OffsetMax = obj.Rect.OffsetMax with { X = -HistoryLayer.ScrollBarGap };
                 row = historyRowTemplate(obj);
                 row.indexLayer = index;
                 return obj;

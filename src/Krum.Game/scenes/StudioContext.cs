@@ -44,18 +44,28 @@ public sealed class StudioContext
     /// <summary>The world-space interface root (labels and bars over characters).</summary>
     public required SceneObject WorldCanvas { get; init; }
 
-    /// <summary>Adds a button to the bottom bar; the bar keeps its buttons evenly spaced in the order added.</summary>
+    /// <summary>
+    /// Adds a button to the bottom bar; the bar keeps its buttons evenly spaced in the order added. The
+    /// buttons share the bar's width through their anchors, so a window narrower than 16:9 keeps all
+    /// of them on screen.
+    /// </summary>
     public Button AddBottomButton(string name, string caption, string icon, Color? color = null)
     {
         var button = UiKit.Button(BottomBar, name, caption, Anchor.Left, Anchor.Left, Vector2.Zero, new Vector2(150, 56),
             color ?? Palette.Card, Palette.Body, Palette.Text, icon);
         _bottomButtons.Add(button);
-        const float gap = 12f;
-        float width = Math.Min(168f, (1280f - 32f - gap * (_bottomButtons.Count - 1)) / _bottomButtons.Count);
-        float total = width * _bottomButtons.Count + gap * (_bottomButtons.Count - 1);
-        for (int i = 0; i < _bottomButtons.Count; i++)
-            _bottomButtons[i].Object.Rect.Place(Anchor.Center, Anchor.Center,
-                new Vector2(-total / 2 + width / 2 + i * (width + gap), 0), new Vector2(width, 56));
+        const float gap = 12f, margin = 16f, height = 56f;
+        int count = _bottomButtons.Count;
+        for (int i = 0; i < count; i++)
+        {
+            // Slot i spans [margin + i * (W - 2 margin) / n, margin + (i + 1) * (W - 2 margin) / n] of the bar width W.
+            var rect = _bottomButtons[i].Object.Rect;
+            float from = (float)i / count, to = (float)(i + 1) / count;
+            rect.AnchorMin = new Vector2(from, 0.5f);
+            rect.AnchorMax = new Vector2(to, 0.5f);
+            rect.OffsetMin = new Vector2(margin - 2 * margin * from + gap / 2, -height / 2);
+            rect.OffsetMax = new Vector2(margin - 2 * margin * to - gap / 2, height / 2);
+        }
         return button;
     }
 }

@@ -15,6 +15,9 @@ public class SetupPanelTests
         Assert.Equal(3750 * 0.125, studio.Manager.createGamePrice[0], 6);
         Assert.Equal(3750 / 6.0, studio.Manager.createGamePrice[1], 6);
         Assert.Equal("468 x", LabelUnder(studio, "button_create_text_game", "PriceText"));
+        // The printed price is the money charged, not a multiple of the money per minute: no caption may say otherwise.
+        var card = studio.Game.World.Find("button_create_text_game")!;
+        Assert.DoesNotContain(card.GetComponentsInChildren<Label>(), l => l.Text.Contains("per minute", StringComparison.Ordinal));
         Assert.Equal("1m 0s", LabelUnder(studio, "button_create_text_game", "TimeText"));
         Assert.Equal("8m 0s", LabelUnder(studio, "button_create_VR_game", "TimeText"));
         Assert.True(Button(studio, "button_create_text_game").Interactable);

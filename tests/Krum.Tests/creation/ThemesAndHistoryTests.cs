@@ -73,6 +73,21 @@ public class ThemesAndHistoryTests
     }
 
     [Fact]
+    public void The_theme_grid_sits_centred_in_its_card_with_room_on_both_sides()
+    {
+        using var studio = new CreationStudio();
+        var game = studio.Game;
+        game.Click("button_themes");
+        game.Frames(1);
+
+        float left = Enumerable.Range(0, 36).Min(k => game.World.Find("Theme" + k)!.Rect.ScreenRect.X);
+        float right = Enumerable.Range(0, 36).Max(k => game.World.Find("Theme" + k)!.Rect.ScreenRect.Right);
+        var inner = game.World.Find("Theme0")!.Parent!.Rect.ScreenRect;
+        Assert.Equal(inner.X + inner.Width / 2, (left + right) / 2, 1);
+        Assert.True(left - inner.X >= 16 && inner.Right - right >= 16, $"grid {left}..{right} in card {inner.X}..{inner.Right}");
+    }
+
+    [Fact]
     public void The_history_panel_shows_forty_rows_in_release_order_and_rebuilds_them()
     {
         using var studio = new CreationStudio();
@@ -105,6 +120,9 @@ public class ThemesAndHistoryTests
         Assert.Equal(VoteTexts.CrackedColor, rows[8].crackedText.Color);
         Assert.Equal("3", game.TextOf("FiveStarsText"));
         Assert.Equal("1234567", game.TextOf("RecordText"));
+        // The rows stop short of the list's right edge, where its scroll bar is drawn under them.
+        var list = game.World.Find("HistoryList")!.Rect.ScreenRect;
+        Assert.All(rows, r => Assert.True(r.Object.Rect.ScreenRect.Right <= list.Right - 8 * game.World.Screen.UiScale, r.Object.Name));
 
         m.historyTotalMoney[3] = 2_000_000;
         m.CallUpdateHistory();

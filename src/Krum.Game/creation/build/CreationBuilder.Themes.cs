@@ -12,15 +12,16 @@ public static partial class CreationBuilder
 
     private static ThemesPanel BuildThemesPanel(StudioContext ctx, CreationsManager creations)
     {
-        var (panel, card) = UiKit.ModalPanel(ctx.PanelLayer, ThemesPanelName, new Vector2(1160, 640));
-        Title(card, "Themes");
         const int columns = 9;
-        const float slotW = 118, slotH = 112, gap = 8;
+        const float cardWidth = 1160, slotW = 116, slotH = 112, gap = 8;
+        const float left = (cardWidth - (columns * slotW + (columns - 1) * gap)) / 2;
+        var (panel, card) = UiKit.ModalPanel(ctx.PanelLayer, ThemesPanelName, new Vector2(cardWidth, 640));
+        Title(card, "Themes");
         var slots = new Theme[36];
         for (int k = 0; k < slots.Length; k++)
         {
             var slot = UiKit.Node(card, "Theme" + k, Anchor.TopLeft, Anchor.TopLeft,
-                new Vector2(24 + k % columns * (slotW + gap), 64 + k / columns * (slotH + gap)), new Vector2(slotW, slotH));
+                new Vector2(left + k % columns * (slotW + gap), 64 + k / columns * (slotH + gap)), new Vector2(slotW, slotH));
             UiKit.Card(slot, Palette.CardAlt, radius: 10, shadow: false);
             var question = UiKit.Picture(slot, "QuestionMark", "question", Anchor.Center, Anchor.Center, Vector2.Zero, new Vector2(48, 48), Palette.Muted).Object;
             var content = UiKit.Fill(slot, "Content");

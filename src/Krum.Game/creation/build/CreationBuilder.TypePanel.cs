@@ -32,7 +32,6 @@ public static partial class CreationBuilder
             UiKit.Picture(obj, "TimeIcon", "clock", Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 236), new Vector2(26, 26), Palette.Muted);
             times[k] = UiKit.Label(obj, "TimeText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(58, 234), new Vector2(width - 70, 30),
                 Palette.Text, TextAlign.Left);
-            UiKit.Label(obj, "PerMinuteHint", "x = money per minute", Palette.Body, Anchor.Bottom, Anchor.Bottom, new Vector2(0, -12), new Vector2(width - 16, 20), Palette.Muted);
             buttons[k] = button;
         }
 

@@ -25,6 +25,8 @@ public sealed class HistoryPanel : GameReferences
 public sealed class HistoryLayer : GameReferences
 {
     public const float RowHeight = 96f;
+    /// <summary>Room left at the right of each row for the list's scroll bar.</summary>
+    public const float ScrollBarGap = 12f;
 
     public int indexLayer;
     public Label nameText = null!;

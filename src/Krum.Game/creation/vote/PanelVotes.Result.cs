@@ -8,7 +8,7 @@ public sealed partial class PanelVotes
 
     public void StarsAndAverageVote()
     {
-        resultReached = true;
+        _saleStillToStart = false;
         _CreationsManager?.InstantiateGameEarn(HistoryGameName.Count - 1);
         float v = JudgeVoteNum;
         averageText.Text = VoteTexts.OneDecimal(v);

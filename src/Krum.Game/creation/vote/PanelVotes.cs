@@ -37,7 +37,8 @@ public sealed partial class PanelVotes : GameReferences
     public int indexVotes;
     public float takeTimeIncrese;
     public bool[,] checkTokenComment = new bool[6, 6];
-    private bool resultReached = true; // no review pending until the panel is shown for one
+    /// <summary>Set while a review is on screen and has not yet reached its stars (where the game goes on sale).</summary>
+    private bool _saleStillToStart;
 
     protected override void Shown()
     {
@@ -46,7 +47,6 @@ public sealed partial class PanelVotes : GameReferences
         Array.Clear(checkTokenComment);
         indexVotes = 0;
         takeTimeIncrese = 0;
-        resultReached = false;
         for (int i = 0; i < magazines.Length; i++)
         {
             magazines[i].SetActive(false);
@@ -77,6 +77,7 @@ public sealed partial class PanelVotes : GameReferences
             typeCombinationText.Color = TypeColorTextCombination(typeRating);
         }
 
+        _saleStillToStart = true;
         SetClosable(false);
         ChangeMaxVoteMagazine();
         if (gameManager.isTutorialOpen) ShortcutVoting();
@@ -90,14 +91,16 @@ public sealed partial class PanelVotes : GameReferences
 
     protected override void Hidden()
     {
-        // Closed with the back key before the stars: the game is released all the same, so it goes
-        // on sale and its hype turns into fans now rather than at the next load.
-        if (!resultReached && !Object.ActiveSelf && !Object.IsDestroyed && HistoryGameName.Count > 0)
+        // Leaving the app hides every open panel; a review cut short there must still put its game on sale.
+        // When the studio itself is going away the next load starts the sales instead.
+        // Closed with the back key before the stars likewise: the game goes on sale and its hype turns into fans.
+        if (_saleStillToStart && !World.HasQuit && HistoryGameName.Count > 0
+            && _CreationsManager is { Object.IsDestroyed: false, salesContainer.IsDestroyed: false } creations)
         {
-            resultReached = true;
-            _CreationsManager?.InstantiateGameEarn(HistoryGameName.Count - 1);
+            creations.InstantiateGameEarn(HistoryGameName.Count - 1);
             if (Hype > 0) HypeToFans(NumIndexVote);
         }
+        _saleStillToStart = false;
         foreach (var row in expContainer.Children.ToArray()) if (!row.IsDestroyed) World.Destroy(row);
     }
 
