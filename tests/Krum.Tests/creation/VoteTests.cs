@@ -233,6 +233,31 @@ public class VoteTests
     }
 
     [Fact]
+    public void A_review_closed_with_the_back_key_before_its_stars_still_starts_the_sales_and_the_hype_result()
+    {
+        using var studio = new CreationStudio(money: 100_000);
+        studio.OwnImprovement(Improve.Marketing, 1, 2);
+        var m = studio.Manager;
+        var game = studio.Game;
+        m.amountFans = 5000;
+        studio.StartGame("button_create_text_game", "Dragon Tale", [2, 1, 0]);
+        game.Run(5);
+        m.hype = 80;
+        DevelopmentRunTests.RunUntil(game, () => m.historyGameName.Count == 1);
+        Assert.True(game.IsShown(CreationBuilder.VotePanelName));
+        Assert.True(game.Find<PanelVotes>().indexVotes < 4);
+
+        game.Key("Escape");
+        game.Frames(2);
+
+        Assert.False(game.IsShown(CreationBuilder.VotePanelName));
+        Assert.True(game.IsShown("GameEarning_0"));
+        Assert.Single(m.creationsManager!.GamesEarning);
+        Assert.Equal(0, m.hype);
+        Assert.NotEqual(5000, m.amountFans);
+    }
+
+    [Fact]
     public void Magazine_scores_average_the_final_vote()
     {
         using var studio = new CreationStudio(seed: 3);

@@ -41,7 +41,7 @@ public class ReviewInterruptedTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_game_whose_review_was_cut_short_by_leaving_the_app_gets_one_sales_row(bool quitAndReload)
+    public void A_game_whose_review_was_cut_short_by_leaving_the_app_goes_on_sale_once(bool quitAndReload)
     {
         using var folder = new TempDataFolder();
         var game = StudioWithReviewOpen(folder, new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local));
@@ -56,8 +56,13 @@ public class ReviewInterruptedTests
             }
             else
             {
+                // The run's hype waits for the review, which turns it into fans.
+                game.Manager.hype = 300;
+                game.Manager.amountFans = 500;
                 game.Pause(TimeSpan.FromSeconds(30));
                 Assert.False(game.IsShown(CreationBuilder.VotePanelName));
+                Assert.Equal(0, game.Manager.hype);
+                Assert.NotEqual(500, game.Manager.amountFans);
             }
             game.Frames(2);
 

@@ -63,7 +63,9 @@ public sealed class TopAlert : GameReferences
             Show("Hype Game Result", descText.Text, SpecialShownSeconds);
             return;
         }
-        Show("Hype Game Result", gameName + HypeSentences[indexVoteGame] + TextValue(amountFans, true, "", "") + " fans.", SpecialShownSeconds);
+        // Shown first: an alert that has never been on screen has no studio to format the amount with.
+        Show("Hype Game Result", "", SpecialShownSeconds);
+        descText.Text = gameName + HypeSentences[indexVoteGame] + TextValue(amountFans, true, "", "") + " fans.";
     }
 
     private void Show(string title, string desc, float seconds)

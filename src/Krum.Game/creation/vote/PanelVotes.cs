@@ -93,9 +93,13 @@ public sealed partial class PanelVotes : GameReferences
     {
         // Leaving the app hides every open panel; a review cut short there must still put its game on sale.
         // When the studio itself is going away the next load starts the sales instead.
+        // Closed with the back key before the stars likewise: the game goes on sale and its hype turns into fans.
         if (_saleStillToStart && !World.HasQuit && HistoryGameName.Count > 0
             && _CreationsManager is { Object.IsDestroyed: false, salesContainer.IsDestroyed: false } creations)
+        {
             creations.InstantiateGameEarn(HistoryGameName.Count - 1);
+            if (Hype > 0) HypeToFans(NumIndexVote);
+        }
         _saleStillToStart = false;
         foreach (var row in expContainer.Children.ToArray()) if (!row.IsDestroyed) World.Destroy(row);
     }
