@@ -20,7 +20,6 @@ internal sealed class Lifecycle
     public Lifecycle(World world) => _world = world;
 
     public int PerFrameCount => _perFrame.Count;
-    public bool IsSuspended => _suspend > 0;
 
     public void BeginSuspend() => _suspend++;
 
@@ -122,14 +121,6 @@ internal sealed class Lifecycle
             if (c.WasDestroyed || !c.WasStarted || !c.IsActive) continue;
             c.PerFrame();
         }
-    }
-
-    public void ForEachActive(Action<Component> call)
-    {
-        foreach (var c in _perFrame.ToArray())
-            if (!c.WasDestroyed && c.IsActive) call(c);
-        foreach (var c in _pendingStart.ToArray())
-            if (!c.WasDestroyed && c.IsActive && !c.WantsPerFrame) call(c);
     }
 
     public void ForEachActiveComponent(Action<Component> call)

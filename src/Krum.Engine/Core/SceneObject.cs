@@ -118,8 +118,6 @@ public sealed class SceneObject
         return null;
     }
 
-    public int SiblingIndex => Parent?._children.IndexOf(this) ?? -1;
-
     public void SetAsLastSibling()
     {
         if (Parent == null) return;

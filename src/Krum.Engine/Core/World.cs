@@ -145,7 +145,6 @@ public sealed class World
         Ui.ProcessInput();
         Lifecycle.RunFrame();
         Routines.ResumeFrame();
-        Audio.Advance(Time.RealDeltaSeconds);
         draw?.Invoke();
         Routines.ResumeEndOfFrame();
         Lifecycle.FlushDestroys();

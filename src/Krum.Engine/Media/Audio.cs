@@ -30,8 +30,6 @@ public sealed class AudioMixer
     /// <summary>Sounds started this frame, for the host's audio device. Cleared by the device.</summary>
     public List<PlayRequest> Started { get; } = new();
     public List<AudioSource> Stopped { get; } = new();
-
-    internal void Advance(float realSeconds) { }
 }
 
 public readonly record struct PlayRequest(AudioSource Source, AudioClip Clip, bool OneShot);

@@ -27,7 +27,6 @@ internal sealed class RoutineScheduler
         Routine.Kind.Frame => r.ResumeAfterFrame < w.Time.FrameCount,
         Routine.Kind.GameTime => w.Time.GameSeconds >= r.ResumeAt - 1e-9,
         Routine.Kind.RealTime => w.Time.RealSeconds >= r.ResumeAt - 1e-9,
-        Routine.Kind.Condition => r.Condition!(),
         Routine.Kind.Routine => r.Awaited!.IsDone,
         _ => false,
     });

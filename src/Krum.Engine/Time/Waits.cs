@@ -12,14 +12,12 @@ public abstract class Wait
 
     public static Wait Seconds(float seconds) => new GameSecondsWait(seconds);
     public static Wait RealSeconds(float realSeconds) => new RealSecondsWait(realSeconds);
-    public static Wait Until(Func<bool> condition) => new ConditionWait(condition);
 
     internal sealed class FixedStepWait : Wait;
     internal sealed class EndOfFrameWait : Wait;
     internal sealed class NextFrameWait : Wait;
     internal sealed class GameSecondsWait(float seconds) : Wait { public readonly float Duration = seconds; }
     internal sealed class RealSecondsWait(float seconds) : Wait { public readonly float Duration = seconds; }
-    internal sealed class ConditionWait(Func<bool> condition) : Wait { public readonly Func<bool> Condition = condition; }
 }
 
 /// <summary>A running coroutine; it belongs to the component that started it and stops with it.</summary>
@@ -36,11 +34,10 @@ public sealed class Routine
     public Component Owner { get; }
     public bool IsDone { get; private set; }
 
-    internal enum Kind { Frame, GameTime, RealTime, Fixed, EndOfFrame, Condition, Routine }
+    internal enum Kind { Frame, GameTime, RealTime, Fixed, EndOfFrame, Routine }
     internal Kind WaitKind;
     internal double ResumeAt;
     internal long ResumeAfterFrame;
-    internal Func<bool>? Condition;
     internal Routine? Awaited;
 
     public void Stop() => IsDone = true;
@@ -71,9 +68,6 @@ public sealed class Routine
                     WaitKind = Kind.Fixed; return true;
                 case Wait.EndOfFrameWait:
                     WaitKind = Kind.EndOfFrame; return true;
-                case Wait.ConditionWait c:
-                    if (c.Condition()) continue;
-                    WaitKind = Kind.Condition; Condition = c.Condition; return true;
                 case Routine other:
                     if (other.IsDone) continue;
                     WaitKind = Kind.Routine; Awaited = other; return true;

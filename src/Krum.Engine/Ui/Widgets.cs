@@ -54,7 +54,6 @@ public sealed class Button : Widget
 
     /// <summary>Clicks as the pointer would (the host's scripted input uses this).</summary>
     public void Click() { RaisePress(); RaiseRelease(true); }
-    public void RemoveAllClickHandlers() => Clicked = null;
 }
 
 public sealed class Slider : Widget
