@@ -13,19 +13,26 @@ public sealed class PlayingStudio : IDisposable
     public PlayingStudio(int seed = 1)
     {
         Game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = _folder.Path, Seed = seed });
-        var m = Game.Manager;
+        LeaveIntro(Game);
+        Game.Frames(1);
+    }
+
+    /// <summary>
+    /// Puts a booted new studio where the intro's start button leaves it: the in-game interface instead of
+    /// the intro, the chosen character at the player's desk, no panel and no tutorial step open.
+    /// </summary>
+    public static void LeaveIntro(HeadlessGame game)
+    {
+        var m = game.Manager;
         m.isntFirstTimeGame = true;
-        // As the intro's start button leaves it: the in-game interface instead of the intro, no tutorial step.
         m.mainCanvas?.introUI.SetActive(false);
         m.mainCanvas?.inGameUI.SetActive(true);
         m.intro3D?.SetActive(false);
-        // The intro's start seats the chosen character at the player's desk.
         m.playerNumCharacter = 1;
         m.spawnPlayerPos?.instantiatePlayer();
         m.ResetPanelsOpens(null);
-        Refs.IsTutorialOpen = false;
+        m.topManager!.IsTutorialOpen = false;
         m.tutorialManager?.iconTouch?.SetActive(false);
-        Game.Frames(1);
     }
 
     public HeadlessGame Game { get; }

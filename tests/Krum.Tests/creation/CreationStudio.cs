@@ -17,16 +17,7 @@ public sealed class CreationStudio : IDisposable
         _folder = dataFolder == null ? new TempDataFolder() : null;
         Game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = (dataFolder ?? _folder)!.Path, Seed = seed });
         var m = Manager;
-        m.isntFirstTimeGame = true;
-        // As the intro's start button leaves it: the in-game interface, the player at the desk, no tutorial step.
-        m.mainCanvas?.introUI.SetActive(false);
-        m.mainCanvas?.inGameUI.SetActive(true);
-        m.intro3D?.SetActive(false);
-        m.playerNumCharacter = 1;
-        m.spawnPlayerPos?.instantiatePlayer();
-        m.ResetPanelsOpens(null);
-        m.creationsManager!.IsTutorialOpen = false;
-        m.tutorialManager?.iconTouch?.SetActive(false);
+        PlayingStudio.LeaveIntro(Game);
         if (tutorialsDone) Array.Fill(m.isTutorialFinish, true);
         if (openCreation)
         {
