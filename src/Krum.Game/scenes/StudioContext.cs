@@ -1,4 +1,5 @@
 using Krum.Engine;
+using Krum.Synth;
 using Krum.Ui;
 
 namespace Krum.Scenes;
@@ -16,6 +17,8 @@ public sealed class StudioContext
 
     public required World World { get; init; }
     public required GameSettings Settings { get; init; }
+    /// <summary>The game's sounds, shared with every other game of the process.</summary>
+    public required SoundBank Sounds { get; init; }
     public required GameManager Manager { get; init; }
     public required Camera Camera { get; init; }
     public required DesksManager Desks { get; init; }

@@ -1,4 +1,5 @@
 using Krum.Engine;
+using Krum.Synth;
 using Krum.Ui;
 
 namespace Krum.Scenes;
@@ -9,7 +10,7 @@ public static class StudioScene
     public static readonly Vector3 CameraStart = new(15f, 10.5f, 17.5f);
     public static readonly Vector3 CameraLookAt = new(15f, 0f, 7.2f);
 
-    public static StudioContext Build(World world, GameSettings settings)
+    public static StudioContext Build(World world, GameSettings settings, SoundBank sounds)
     {
         var managerObject = world.CreateObject("GameManager");
         var manager = managerObject.Add(new GameManager());
@@ -26,7 +27,7 @@ public static class StudioScene
         manager.fakeDesk = world.CreateObject("FakeDesk", active: false);
         Props.Desk(manager.fakeDesk, "Desk", Vector3.Zero, Color.FromHex("#A16207"));
 
-        var ctx = BuildInterface(world, settings, manager, camera, desks, worldCanvas);
+        var ctx = BuildInterface(world, settings, sounds, manager, camera, desks, worldCanvas);
         var rootsBefore = world.Roots.ToHashSet();
         BuildParts(ctx);
         AdoptManagers(world, managerObject, rootsBefore);
@@ -43,7 +44,7 @@ public static class StudioScene
             if (!rootsBefore.Contains(root) && root.SceneIndex == 1) root.SetParent(managerObject);
     }
 
-    private static StudioContext BuildInterface(World world, GameSettings settings, GameManager manager, Camera camera, DesksManager desks, SceneObject worldCanvas)
+    private static StudioContext BuildInterface(World world, GameSettings settings, SoundBank sounds, GameManager manager, Camera camera, DesksManager desks, SceneObject worldCanvas)
     {
         var mainCanvasObject = UiKit.Canvas(world, "MainCanvas", sortOrder: 0);
         var inGame = UiKit.Fill(mainCanvasObject, "InGameInterface");
@@ -69,7 +70,7 @@ public static class StudioScene
 
         return new StudioContext
         {
-            World = world, Settings = settings, Manager = manager, Camera = camera, Desks = desks,
+            World = world, Settings = settings, Sounds = sounds, Manager = manager, Camera = camera, Desks = desks,
             MainCanvas = mainCanvasObject, InGameUI = inGame, IntroUI = intro,
             TopBar = top, BottomBar = bottom, LeftColumn = left, RightColumn = right, CenterArea = center,
             PanelLayer = panels, PopupLayer = popups, TutorialLayer = tutorial, WorldCanvas = worldCanvas,
