@@ -1,4 +1,4 @@
-using Krum.Synth;
+using Krum.Shell.Synth;
 
 namespace Krum.Hosting;
 

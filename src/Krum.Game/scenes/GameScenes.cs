@@ -1,5 +1,6 @@
+using Krum.Core;
 using Krum.Engine;
-using Krum.Synth;
+using Krum.Shell.Synth;
 
 namespace Krum.Scenes;
 

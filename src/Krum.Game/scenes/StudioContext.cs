@@ -1,5 +1,8 @@
+using Krum.Core;
+using Krum.Economy;
 using Krum.Engine;
-using Krum.Synth;
+using Krum.Shell;
+using Krum.Shell.Synth;
 using Krum.Ui;
 
 namespace Krum.Scenes;

@@ -1,5 +1,11 @@
+using Krum.Core;
+using Krum.Creation;
+using Krum.Economy;
 using Krum.Engine;
-using Krum.Synth;
+using Krum.Rewards;
+using Krum.Shell;
+using Krum.Shell.Synth;
+using Krum.Staff;
 using Krum.Ui;
 
 namespace Krum.Scenes;

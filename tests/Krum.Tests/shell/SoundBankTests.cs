@@ -1,6 +1,6 @@
 using Krum.Engine;
 using Krum.Hosting;
-using Krum.Synth;
+using Krum.Shell.Synth;
 
 namespace Krum.Tests.shell;
 

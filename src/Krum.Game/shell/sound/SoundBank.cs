@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum.Synth;
+namespace Krum.Shell.Synth;
 
 /// <summary>The recipe of one cue: the sound manager's source that plays it, the clip's length and how it sounds.</summary>
 public sealed record CueRecipe(string Name, double Seconds, Func<SampleBuffer, float[]> Play)
