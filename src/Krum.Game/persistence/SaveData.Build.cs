@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Creation;
 
 namespace Krum.Persistence;
 

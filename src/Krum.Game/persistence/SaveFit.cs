@@ -1,5 +1,3 @@
-using Krum.Creation;
-
 namespace Krum.Persistence;
 
 /// <summary>

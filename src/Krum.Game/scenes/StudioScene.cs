@@ -1,7 +1,6 @@
 using Krum.Core;
 using Krum.Creation;
 using Krum.Economy;
-using Krum.Engine;
 using Krum.Rewards;
 using Krum.Shell;
 using Krum.Shell.Synth;
@@ -33,9 +32,9 @@ public static class StudioScene
         manager.fakeDesk = world.CreateObject("FakeDesk", active: false);
         Props.Desk(manager.fakeDesk, "Desk", Vector3.Zero, Color.FromHex("#A16207"));
 
-        var ctx = BuildInterface(world, settings, sounds, manager, camera, desks, worldCanvas);
+        var ctx = BuildInterface(world, settings, manager, camera, desks, worldCanvas);
         var rootsBefore = world.Roots.ToHashSet();
-        BuildParts(ctx);
+        BuildParts(ctx, sounds);
         AdoptManagers(world, managerObject, rootsBefore);
         return ctx;
     }
@@ -50,7 +49,7 @@ public static class StudioScene
             if (!rootsBefore.Contains(root) && root.SceneIndex == 1) root.SetParent(managerObject);
     }
 
-    private static StudioContext BuildInterface(World world, GameSettings settings, SoundBank sounds, GameManager manager, Camera camera, DesksManager desks, SceneObject worldCanvas)
+    private static StudioContext BuildInterface(World world, GameSettings settings, GameManager manager, Camera camera, DesksManager desks, SceneObject worldCanvas)
     {
         var mainCanvasObject = UiKit.Canvas(world, "MainCanvas", sortOrder: 0);
         var inGame = UiKit.Fill(mainCanvasObject, "InGameInterface");
@@ -76,7 +75,7 @@ public static class StudioScene
 
         return new StudioContext
         {
-            World = world, Settings = settings, Sounds = sounds, Manager = manager, Camera = camera, Desks = desks,
+            World = world, Settings = settings, Manager = manager, Camera = camera, Desks = desks,
             MainCanvas = mainCanvasObject, InGameUI = inGame, IntroUI = intro,
             TopBar = top, BottomBar = bottom, LeftColumn = left, RightColumn = right, CenterArea = center,
             PanelLayer = panels, PopupLayer = popups, TutorialLayer = tutorial, WorldCanvas = worldCanvas,
@@ -84,7 +83,7 @@ public static class StudioScene
     }
 
     /// <summary>Each subsystem adds its objects here, in an order where later parts may use earlier ones.</summary>
-    private static void BuildParts(StudioContext ctx)
+    private static void BuildParts(StudioContext ctx, SoundBank sounds)
     {
         PopupsBuilder.Build(ctx);
         TutorialBuilder.Build(ctx);
@@ -96,6 +95,6 @@ public static class StudioScene
         CalendarBuilder.Build(ctx);
         ImprovementsBuilder.Build(ctx);
         CreationBuilder.Build(ctx);
-        SoundBuilder.Build(ctx);
+        SoundBuilder.Build(ctx, sounds);
     }
 }

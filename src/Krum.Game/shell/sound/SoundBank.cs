@@ -1,6 +1,3 @@
-using Krum.Core;
-using Krum.Engine;
-
 namespace Krum.Shell.Synth;
 
 /// <summary>The recipe of one cue: the sound manager's source that plays it, the clip's length and how it sounds.</summary>

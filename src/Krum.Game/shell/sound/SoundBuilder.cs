@@ -1,5 +1,4 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Shell.Synth;
 
 namespace Krum.Shell;
@@ -11,9 +10,8 @@ namespace Krum.Shell;
 /// </summary>
 public static class SoundBuilder
 {
-    public static SoundsManager Build(StudioContext ctx)
+    public static SoundsManager Build(StudioContext ctx, SoundBank bank)
     {
-        var bank = ctx.Sounds;
         ctx.World.Log.Write($"Sounds: {bank.Cues.Count} cues and {bank.Music.Count} tracks, {bank.TotalSeconds:F0} s of audio, {bank.Description}");
         var root = ctx.World.CreateObject("SoundsManager", ctx.Manager.Object);
         var music = ctx.World.CreateObject("Music", root);
