@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>
 /// The development on the main screen: the game's name and title, the stage caption, a bar that fills

@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>
 /// The setup panel: the game's name, theme and genre, the three priority points, and what the studio
