@@ -14,6 +14,8 @@ public sealed record GameServices
     public required IClock Clock { get; init; }
     public required IRandomSource Random { get; init; }
     public required Log Log { get; init; }
+    /// <summary>The company improvements of every studio this game builds.</summary>
+    public ImprovementCatalogue Improvements { get; init; } = ImprovementCatalogue.Standard;
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
 }
@@ -32,7 +34,7 @@ public static class GameBoot
             Random = services.Random,
             App = services.App,
             Log = services.Log,
-            Scenes = GameScenes.Create(services.Settings),
+            Scenes = GameScenes.Create(services.Settings, services.Improvements),
             ScreenWidth = services.ScreenWidth,
             ScreenHeight = services.ScreenHeight,
         });
