@@ -2,6 +2,31 @@ using System.Collections.Immutable;
 
 namespace Krum.Core;
 
+/// <summary>The company improvements. A new one is a value here and a row in <see cref="ImprovementCatalogue.Standard"/>, plus its picture.</summary>
+public enum Improve
+{
+    Study = 0,
+    Commissions = 1,
+    TextGame = 2,
+    Computers = 3,
+    Games2D = 4,
+    CyberSecurity = 5,
+    Games3D = 6,
+    NewStudio = 7,
+    GamesVR = 8,
+    Marketing = 9,
+    EngigneGame = 10,
+    Consoles = 11,
+    MultiPlatform = 12,
+    CoopCompany = 13,
+    Multinational = 14,
+    DivideSectors = 15,
+    GamesMyConsole = 16,
+    BuyOtherCompany = 17,
+    ImproveOtherCompany = 18,
+    DominateOnGames = 19,
+}
+
 /// <summary>
 /// One company improvement: the text of its row, its level-1 income and price, the picture of its row
 /// and the badge picture of what it opens (none for the rows that only pay).

@@ -35,7 +35,7 @@ public partial class ImproveManager : GameReferences
         int i = m.indexImproveEffect;
         if (m.improveLevel[i] > 0)
         {
-            // Each improvement is visited once in 20 frames; the design scales its timer by 19.
+            // Each improvement is visited once every `count` frames; the design scales its timer by one less.
             m.improveTakeTime[i] += World.Time.DeltaSeconds * (count - 1);
             if (m.improveTakeTime[i] >= m.improveTime[i])
             {

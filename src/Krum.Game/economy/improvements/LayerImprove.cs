@@ -99,7 +99,7 @@ public partial class LayerImprove : GameReferences
     public void UpdateLayer()
     {
         var m = gameManager;
-        if (Level >= 500) improvePriceText.Text = "Max";
+        if (IsAtMaxLevel) improvePriceText.Text = "Max";
         else UpdateTextValue(Price, improvePriceText, true, "", " x ");
         UpdateTextValue(m.improveEffects[Index] * (m.amountCurrentPermaBonus + 1), improveEffectsText, true, "", "");
         UpdateTextValue(Level, improveLevelText, false, "", "");
