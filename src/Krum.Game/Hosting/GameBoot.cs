@@ -1,8 +1,6 @@
 using Krum.Core;
-using Krum.Engine;
 using Krum.Persistence;
 using Krum.Scenes;
-using Krum.Shell;
 
 namespace Krum.Hosting;
 
@@ -53,5 +51,3 @@ public static class GameBoot
     public static GameManager? FindManager(World world) =>
         world.FindAny("GameManager")?.GetComponent<GameManager>();
 }
-
-public sealed class DataFolderInUseException(string message) : Exception(message);

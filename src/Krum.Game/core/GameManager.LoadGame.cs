@@ -1,4 +1,3 @@
-using Krum.Creation;
 using Krum.Persistence;
 
 namespace Krum.Core;

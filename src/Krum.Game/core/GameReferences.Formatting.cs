@@ -1,5 +1,3 @@
-using Krum.Engine;
-
 namespace Krum.Core;
 
 /// <summary>The shared number and time formatting, on every component, with the suffix table of the state record.</summary>

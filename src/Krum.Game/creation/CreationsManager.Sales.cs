@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using Krum.Core;
-using Krum.Engine;
 using Krum.Platform;
 
 namespace Krum.Creation;

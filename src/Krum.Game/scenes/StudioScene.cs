@@ -1,7 +1,6 @@
 using Krum.Core;
 using Krum.Creation;
 using Krum.Economy;
-using Krum.Engine;
 using Krum.Rewards;
 using Krum.Shell;
 using Krum.Staff;

@@ -1,6 +1,5 @@
 using Krum.Core;
 using Krum.Economy;
-using Krum.Engine;
 using Krum.Scenes;
 
 namespace Krum.Staff;

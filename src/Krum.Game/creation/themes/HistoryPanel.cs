@@ -1,7 +1,5 @@
 using System.Globalization;
 using Krum.Core;
-using Krum.Engine;
-using Krum.Ui;
 
 namespace Krum.Creation;
 

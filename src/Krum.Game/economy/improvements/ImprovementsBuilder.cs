@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Scenes;
 using Krum.Ui;
 
 namespace Krum.Economy;

@@ -1,5 +1,3 @@
-using Krum.Core;
-
 namespace Krum.Shell.Synth;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Krum.Core;
-using Krum.Engine;
-
 namespace Krum.Shell.Synth;
 
 /// <summary>
