@@ -37,7 +37,7 @@ public partial class GameManager : GameData
             isPresentLocalSave = false;
             World.Log.Write("No data to load!");
         }
-        onCallFinishLoading += CheckRestartGame;
+        onCallFinishLoading.Subscribe(this, CheckRestartGame);
     }
 
     protected override void PerFrame()
@@ -67,7 +67,6 @@ public partial class GameManager : GameData
 
     protected override void Destroyed()
     {
-        onCallFinishLoading -= CheckRestartGame;
         if (isntFirstTimeGame && !isRestart)
         {
             LocalSave();

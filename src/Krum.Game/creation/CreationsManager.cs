@@ -52,8 +52,8 @@ public partial class CreationsManager : GameReferences
     protected override void Created()
     {
         base.Created();
-        gameManager.onCallStaffChange += ScaleTimeWaitWorkDelivery;
-        gameManager.onCallFinishLoading += OnLoadingEnd;
+        OnCallStaffChange.Subscribe(this, ScaleTimeWaitWorkDelivery);
+        OnCallFinishLoading.Subscribe(this, OnLoadingEnd);
     }
 
     protected override void FirstActive()
@@ -73,12 +73,6 @@ public partial class CreationsManager : GameReferences
         if (!IsntFirstTimeGame) return;
         PrintAndAddMoneyEarnGameCreated();
         CountdownGameCreating();
-    }
-
-    protected override void Destroyed()
-    {
-        gameManager.onCallStaffChange -= ScaleTimeWaitWorkDelivery;
-        gameManager.onCallFinishLoading -= OnLoadingEnd;
     }
 
     private string? CurrentTheme =>

@@ -37,7 +37,7 @@ public sealed class TopAlert : GameReferences
     {
         Show("Out of order", "", SpecialShownSeconds);
         string copies = TextValue(amountCopySell, true, "", "");
-        if (amountCopySell > gameManager.newRecordCopySelled)
+        if (amountCopySell > NewRecordCopySelled)
         {
             descText.Text = gameName + " sold a total of " + copies + " copies before going out of order. NEW RECORD!";
             _CreationsManager?.NewRecordCopy(amountCopySell);

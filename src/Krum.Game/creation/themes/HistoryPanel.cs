@@ -44,12 +44,10 @@ public sealed class HistoryLayer : GameReferences
     protected override void Created()
     {
         base.Created();
-        gameManager.onCallUpdateHistory += UpdateHistoryLayer;
+        OnCallUpdateHistory.Subscribe(this, UpdateHistoryLayer);
     }
 
     protected override void FirstActive() => UpdateHistoryLayer();
-
-    protected override void Destroyed() => gameManager.onCallUpdateHistory -= UpdateHistoryLayer;
 
     public void UpdateHistoryLayer()
     {

@@ -129,7 +129,7 @@ public sealed class CameraScript : GameReferences
     {
         get
         {
-            double amount = ImproveLevel[(int)Improve.Study] + 1 + AmountFans + gameManager.developerMoneyPlayerPlus;
+            double amount = ImproveLevel[(int)Improve.Study] + 1 + AmountFans + DeveloperMoneyPlayerPlus;
             if (TimerVideoReward > 0) amount *= AmountToMultiplyVideo;
             return amount * (double)(AmountCurrentPermaBonus + 1f);
         }

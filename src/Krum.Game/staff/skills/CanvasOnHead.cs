@@ -25,10 +25,8 @@ public sealed class CanvasOnHead : GameReferences
     protected override void Created()
     {
         base.Created();
-        gameManager.onCallSpawnSkillsPoints += InstantiateSkillsPoints;
+        OnCallSpawnSkillsPoints.Subscribe(this, InstantiateSkillsPoints);
     }
-
-    protected override void Destroyed() => gameManager.onCallSpawnSkillsPoints -= InstantiateSkillsPoints;
 
     protected override void PerFrame()
     {
