@@ -76,17 +76,8 @@ public partial class GameData : Component
     /// <summary>Reached achievements whose reward is not claimed yet, in the order reached. Not saved.</summary>
     public List<int> indexAchivUnlock = new();
 
-    /// <summary>
-    /// The amount each achievement needs. Entries 12–22 hold 10000 until the new-game initialisation
-    /// replaces them with the powers of MAX_NUM_SIZE that match the large-number suffixes.
-    /// </summary>
-    public double[] AMOUNT_ACHIV_REACH =
-    [
-        1, 10, 25, 50, 100, 1000,
-        1, 5, 10, 25,
-        100, 1000,
-        10000, 10000, 10000, 10000, 10000, 10000, 10000, 10000, 10000, 10000, 10000,
-    ];
+    /// <summary>The amount each achievement needs, from the achievements table (entries 12–22 are 1000^2 … 1000^12).</summary>
+    public double[] AMOUNT_ACHIV_REACH = AchievementTable.Thresholds();
 
     // Diamond shop and manager.
     public int[] amountShopBonusLayers = null!;

@@ -14,4 +14,6 @@ public abstract partial class GameReferences
     public CreationsManager? _CreationsManager => gameManager.creationsManager;
     public GameCreationProgress? _CreationsProgress => gameManager.creationsProgress;
     public TopAlert? _TopAlert => gameManager.topAlert;
+    public IThemeUnlocks? ThemeUnlocks => gameManager.creationsManager;
+    public IDeliveryTiming? DeliveryTiming => gameManager.creationsManager;
 }

@@ -49,6 +49,7 @@ public partial class GameManager
             Copy(record.isOnVacationSaved, isOnVacation, record.isOnVacationSaved.Length);
         }
 
+        UpdateShopBonuses();
         RefreshAfterLoad();
         CheckRightScene();
         UpdateTimeRemainRestart();

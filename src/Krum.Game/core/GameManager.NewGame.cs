@@ -12,7 +12,7 @@ public partial class GameManager
         int improvements = Improvements.Count;
         if (!isRestart)
         {
-            levelsSpendLayers = new int[6];
+            levelsSpendLayers = new int[ShopTable.Upgrades.Length];
             priorityTips = new string[GAME_GENRE.Length, skills];
             isTutorialFinish = new bool[Enum.GetValues<Tutorial>().Length];
             themesUnlocked = new string[THEMES.Count];
@@ -23,14 +23,8 @@ public partial class GameManager
             for (int i = 0; i < priorityTips.GetLength(0); i++)
                 for (int j = 0; j < priorityTips.GetLength(1); j++)
                     priorityTips[i, j] = "?";
-            double x = MAX_NUM_SIZE;
-            for (int i = 12; i <= 22; i++)
-            {
-                x *= MAX_NUM_SIZE;
-                AMOUNT_ACHIV_REACH[i] = x;
-            }
             foreach (var theme in THEMES) themesCopy.Add(theme);
-            isAchivementClaim = new bool[AMOUNT_ACHIV_REACH.Length];
+            isAchivementClaim = new bool[AchievementTable.Count];
         }
 
         panelCheckDesk?.SetActive(false);
@@ -55,6 +49,7 @@ public partial class GameManager
         indexTheme = 0;
         indexGenre = 0;
         amountShopBonusLayers = new int[levelsSpendLayers.Length];
+        gameCopyPrice = INITIAL_COPY_PRICE;
         timerVideoReward = 0;
         amountToMultiplyVideo = 2;
         indexAchivUnlock = new List<int>();

@@ -45,7 +45,7 @@ public partial class GameManager
         for (int i = 0; i < saved.Length && i < used.Length; i++) used[i] = saved[i];
     }
 
-    /// <summary>The diamond shop's bonuses from the loaded levels, and the creation button once text games are bought.</summary>
+    /// <summary>The creation button once text games are bought.</summary>
     private void RefreshAfterLoad()
     {
         if (improveLevel[(int)Improve.TextGame] > 0 && createGamesButton != null) createGamesButton.Interactable = true;

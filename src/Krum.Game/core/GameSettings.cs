@@ -49,7 +49,8 @@ public sealed class GameSettings
     public string CloudSaveName { get; set; } = "KRUM_Cloud";
     public string LeaderboardMostCopies { get; set; } = "leaderboard_most_copies";
     public string LeaderboardFiveStars { get; set; } = "leaderboard_exceptional_games";
-    public string[] AchievementIds { get; set; } = Enumerable.Range(0, 23).Select(i => $"achievement_{i:00}").ToArray();
+    /// <summary>The achievements' identifiers at the game-services provider, in achievement order.</summary>
+    public string[] AchievementIds { get; set; } = AchievementTable.Rows.Select(r => r.ServiceKey).ToArray();
 
     private static readonly JsonSerializerOptions JsonOptions = new()
     {
@@ -89,7 +90,7 @@ public sealed class GameSettings
         foreach (var (name, url) in new[] { ("GoogleStoreLink", GoogleStoreLink), ("AppleStoreLink", AppleStoreLink), ("PrivacyPolicyLink", PrivacyPolicyLink) })
             if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("https" or "http"))
                 return $"{name} must be an http(s) address";
-        if (AchievementIds is not { Length: 23 } || AchievementIds.Any(string.IsNullOrWhiteSpace)) return "AchievementIds must hold 23 identifiers";
+        if (AchievementIds is null || AchievementIds.Length != AchievementTable.Count || AchievementIds.Any(string.IsNullOrWhiteSpace)) return $"AchievementIds must hold {AchievementTable.Count} identifiers";
         if (string.IsNullOrWhiteSpace(CloudSaveName)) return "CloudSaveName must not be empty";
         return null;
     }

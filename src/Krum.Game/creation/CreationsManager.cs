@@ -7,7 +7,7 @@ namespace Krum.Creation;
 /// stage by stage, hands the finished game to the judges, credits the sales money and keeps the themes.
 /// The work is split by topic over the CreationsManager.*.cs files.
 /// </summary>
-public partial class CreationsManager : GameReferences
+public partial class CreationsManager : GameReferences, IThemeUnlocks, IDeliveryTiming
 {
     public const float INITIAL_TIME_WAIT_WORK_DELIVERY = 2f;
     public const float INITIAL_TIME_NEED_JUDGE = 3f;
@@ -61,7 +61,8 @@ public partial class CreationsManager : GameReferences
         panelVotes?.SetActive(false);
         takeTimeJudgeVote = 0;
         takeTimeAddMoneyGames = 0;
-        GameCopyPrice = InitialCopyPrice;
+        // The copy price is the studio's: a new game starts it at its initial value and loading adds the
+        // shop's bonus, so it is not set here.
         CreateGamePrice = new double[GameTypes.Count];
         // The delivery time is not saved; without it a loaded run would deliver every frame until the
         // end of loading recomputes it.

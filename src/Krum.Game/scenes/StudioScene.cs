@@ -91,7 +91,9 @@ public static class StudioScene
         SpawnPlayerPos.Build(ctx.World, ctx.Manager, ctx.Desks);
         IntroBuilder.Build(ctx);
         CameraBuilder.Build(ctx);
-        TopBarBuilder.Build(ctx);
+        var top = TopBarBuilder.Build(ctx);
+        AchievementsBuilder.Build(ctx);
+        ShopBuilder.Build(ctx, top.shopButton!);
         CalendarBuilder.Build(ctx);
         ImprovementsBuilder.Build(ctx);
         CreationBuilder.Build(ctx);

@@ -45,10 +45,15 @@ public class GameDataDefaultsTests
     }
 
     [Fact]
-    public void Money_achievements_hold_ten_thousand_until_a_new_game_sets_them()
+    public void Money_achievements_from_a_million_are_the_powers_of_a_thousand_the_suffixes_count()
     {
         Assert.Equal(1000d, data.AMOUNT_ACHIV_REACH[(int)Achivement.Reach1000Dollars]);
-        Assert.All(data.AMOUNT_ACHIV_REACH[12..], v => Assert.Equal(10000d, v));
+        double x = data.MAX_NUM_SIZE;
+        for (int k = (int)Achivement.Reach1MlDollars; k <= (int)Achivement.Reach1UdDollars; k++)
+        {
+            x *= data.MAX_NUM_SIZE;
+            Assert.Equal(x, data.AMOUNT_ACHIV_REACH[k]);
+        }
     }
 
     [Fact]

@@ -26,7 +26,9 @@ public class ThemesAndHistoryTests
         Assert.Equal(2500, m.themeCurrentExp[2]);
         Assert.Equal(2500, m.themeExpMax[2]);
         Assert.Equal(1, m.countThemesMaxLv);
-        Assert.Equal(1, services.AchievementChecks);
+        // The check that follows announces the first top-level theme and reports it.
+        Assert.Equal(["achievement_specialized_theme"], services.UnlockReports);
+        Assert.Contains((int)Achivement.ReachMax1Themes, m.indexAchivUnlock);
 
         studio.Creations.AddThemeExp();
         Assert.Equal(2500, m.themeCurrentExp[2]);

@@ -24,6 +24,7 @@ public sealed class IconRegistry(TextRenderer text)
         ["fans"] = CurrencyIcons.Fans,
         ["hype"] = CurrencyIcons.Hype,
         ["trophy"] = CurrencyIcons.Trophy,
+        ["medal"] = RewardIcons.Medal,
         ["star"] = CurrencyIcons.Star,
         ["star_empty"] = CurrencyIcons.StarEmpty,
         ["staff"] = StudioIcons.Staff,

@@ -4,19 +4,24 @@ using Krum.Ui;
 namespace Krum.Rewards;
 
 /// <summary>
-/// The cards of the top bar, left to right: company, money, money per minute, diamonds, then the staff
-/// and fans bars (hidden until the studio has staff / can make games). The date card takes the right end.
+/// The cards of the top bar, left to right: company, money, money per minute with the video button and
+/// the multiplier's timer, diamonds with the shop button, then the staff and fans bars (hidden until the
+/// studio has staff / can make games). The date card takes the right end.
 /// </summary>
 public static class TopBarBuilder
 {
     public const float Margin = StudioContext.TopBarMargin;
     public const float Gap = 8f;
     public const float CardHeight = StudioContext.TopBarCardHeight;
-    public const float CompanyWidth = 220f;
-    public const float MoneyWidth = 230f;
-    public const float MoneyMinuteWidth = 170f;
-    public const float DiamondsWidth = 140f;
-    public const float BarWidth = 150f;
+    public const float CompanyWidth = 190f;
+    public const float MoneyWidth = 200f;
+    public const float MoneyMinuteWidth = 230f;
+    public const float DiamondsWidth = 150f;
+    public const float BarWidth = 140f;
+    public const string VideoButtonName = "button_video_reward";
+    public const string ShopButtonName = "button_shop";
+    /// <summary>A deep green for the video button, which keeps its white mark readable.</summary>
+    public static readonly Color VideoColor = Color.FromHex("#15803D");
 
     public static TopManager Build(StudioContext ctx)
     {
@@ -33,12 +38,17 @@ public static class TopBarBuilder
         var moneyText = UiKit.Label(money, "CurrentMoneyText", "0", Palette.Figure, Anchor.Left, Anchor.Left, new Vector2(54, 0), new Vector2(MoneyWidth - 62, 40), align: TextAlign.Left, bold: true);
 
         var perMinute = Card(bar, "MoneyMinuteCard", ref x, MoneyMinuteWidth);
-        UiKit.Label(perMinute, "Caption", "per minute", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(12, 6), new Vector2(MoneyMinuteWidth - 20, 18), Palette.Muted, TextAlign.Left);
-        var perMinuteText = UiKit.Label(perMinute, "AmountMoneyMinText", "0", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(12, 22), new Vector2(MoneyMinuteWidth - 20, 30), Palette.Money, TextAlign.Left, bold: true);
+        UiKit.Label(perMinute, "Caption", "per minute", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(12, 6), new Vector2(76, 18), Palette.Muted, TextAlign.Left);
+        var perMinuteText = UiKit.Label(perMinute, "AmountMoneyMinText", "0", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(12, 22), new Vector2(MoneyMinuteWidth - 76, 30), Palette.Money, TextAlign.Left, bold: true);
+        var videoTimer = UiKit.Node(perMinute, "VideoRewardTimer", Anchor.TopLeft, Anchor.TopLeft, new Vector2(88, 5), new Vector2(MoneyMinuteWidth - 148, 20), active: false);
+        videoTimer.Add(new Image { Color = VideoColor, CornerRadius = 10 }).RaycastTarget = false;
+        var videoTimerText = UiKit.FillLabel(videoTimer, "TimeVideoRewardText", "", 13f, Color.White, bold: true);
+        var videoButton = UiKit.Button(perMinute, VideoButtonName, "", Anchor.Right, Anchor.Right, new Vector2(-6, 0), new Vector2(48, 44), VideoColor, icon: "video");
 
         var diamonds = Card(bar, "DiamondsCard", ref x, DiamondsWidth);
         UiKit.Picture(diamonds, "Icon", "diamond", Anchor.Left, Anchor.Left, new Vector2(10, 0), new Vector2(32, 32), Palette.Diamonds);
-        var diamondsText = UiKit.Label(diamonds, "AmountDiamondsText", "0", Palette.Figure, Anchor.Left, Anchor.Left, new Vector2(48, 0), new Vector2(DiamondsWidth - 56, 40), align: TextAlign.Left, bold: true);
+        var diamondsText = UiKit.Label(diamonds, "AmountDiamondsText", "0", Palette.Figure, Anchor.Left, Anchor.Left, new Vector2(48, 0), new Vector2(DiamondsWidth - 100, 40), align: TextAlign.Left, bold: true);
+        var shopButton = UiKit.Button(diamonds, ShopButtonName, "+", Anchor.Right, Anchor.Right, new Vector2(-6, 0), new Vector2(40, 40), ShopBuilder.SpendColor, Palette.PanelTitle);
 
         var staffBar = StaffBar(bar, ref x);
         var fansBar = FansBar(bar, ref x);
@@ -53,7 +63,12 @@ public static class TopBarBuilder
             amountMoneyMinText = perMinuteText,
             staffBar = staffBar,
             fansBar = fansBar,
+            videoButton = videoButton,
+            videoTimer = videoTimer,
+            videoTimerText = videoTimerText,
+            shopButton = shopButton,
         });
+        videoButton.Clicked += top.OpenVideoRewardPopup;
         ctx.Manager.topManager = top;
         return top;
     }

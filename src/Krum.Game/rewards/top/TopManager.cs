@@ -3,7 +3,7 @@ using Krum.Ui;
 
 namespace Krum.Rewards;
 
-/// <summary>The top bar: company name, money, diamonds, money per minute, the staff and fans bars.</summary>
+/// <summary>The top bar: company name, money, diamonds, money per minute with the video button, the staff and fans bars.</summary>
 public partial class TopManager : GameReferences
 {
     public Label? companyNameText;
@@ -12,12 +12,12 @@ public partial class TopManager : GameReferences
     public Label? amountMoneyMinText;
     public SceneObject? staffBar;
     public SceneObject? fansBar;
+    /// <summary>The "+" of the diamonds card, which opens the diamond shop.</summary>
+    public Button? shopButton;
 
     /// <summary>Colour of the money figure at zero or above; below zero it turns <see cref="negativeMoneyColor"/>.</summary>
     public Color moneyColor = Palette.Text;
     public Color negativeMoneyColor = Palette.Danger;
-
-    protected override bool WantsPerFrame => false;
 
     protected override void FirstActive()
     {
@@ -66,6 +66,7 @@ public partial class TopManager : GameReferences
         if (CurrentStaff > 0) staffBar?.SetActive(true);
         if (ImproveLevel[(int)Improve.TextGame] >= 1) fansBar?.SetActive(true);
         SetNameCompany();
+        UpdateTimeVideoRewards();
         UpdateMoneyMinuteUI();
         UpdateMoneyText();
         UpdateDiamondsText();
