@@ -16,4 +16,6 @@ public abstract partial class GameReferences
     public TopAlert? _TopAlert => gameManager.topAlert;
     public IThemeUnlocks? ThemeUnlocks => gameManager.creationsManager;
     public IDeliveryTiming? DeliveryTiming => gameManager.creationsManager;
+    /// <summary>The top banner for parts that only print a notice.</summary>
+    public ITopAlert? TopAlertNotice => gameManager.topAlert;
 }

@@ -35,6 +35,7 @@ public static class StudioScene
         var ctx = BuildInterface(world, settings, manager, camera, desks, worldCanvas);
         var rootsBefore = world.Roots.ToHashSet();
         BuildParts(ctx, sounds);
+        WireCommissions(manager);
         AdoptManagers(world, managerObject, rootsBefore);
         return ctx;
     }
@@ -80,6 +81,13 @@ public static class StudioScene
             TopBar = top, BottomBar = bottom, LeftColumn = left, RightColumn = right, CenterArea = center,
             PanelLayer = panels, PopupLayer = popups, TutorialLayer = tutorial, WorldCanvas = worldCanvas,
         };
+    }
+
+    /// <summary>A game whose creation starts while a game-vote commission runs counts for it.</summary>
+    private static void WireCommissions(GameManager manager)
+    {
+        if (manager.creationsManager is { } creations && manager.iconsPopupManager is { } icons)
+            creations.isCommissionVoteOn = () => icons.isCommissionVoteOn;
     }
 
     /// <summary>Each subsystem adds its objects here, in an order where later parts may use earlier ones.</summary>

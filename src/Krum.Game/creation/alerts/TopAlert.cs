@@ -6,7 +6,7 @@ namespace Krum.Creation;
 /// The banner at the top of the screen: slides in with a title and a text, stays a few seconds, slides
 /// back and hides. A new alert replaces the current one at once; there is no queue.
 /// </summary>
-public sealed class TopAlert : GameReferences
+public sealed class TopAlert : GameReferences, ITopAlert
 {
     public const float ShownSeconds = 6f;
     public const float SpecialShownSeconds = 8f;
