@@ -13,6 +13,13 @@ public partial class GameManager
     /// <summary>The rewarded-video service; the game-time video unless the host hands another.</summary>
     public IRewardedVideoService rewardedVideo = new GameTimeRewardedVideo();
 
+    /// <summary>The game-time video runs as long as the settings say.</summary>
+    private void ApplyVideoSettings(GameSettings settings)
+    {
+        if (rewardedVideo is GameTimeRewardedVideo { VideosShown: 0 } video && video.Length != settings.RewardedVideoSeconds)
+            rewardedVideo = new GameTimeRewardedVideo(settings.RewardedVideoSeconds, video.LoadSeconds);
+    }
+
     public IAchievementsCheck AchievementsCheck => achievementsCheck ??= gameServices as IAchievementsCheck ?? new InMemoryGameServices();
 }
 

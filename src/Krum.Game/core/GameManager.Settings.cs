@@ -18,5 +18,6 @@ public partial class GameManager
         autoSaveTime = settings.AutoSaveTime;
         autoCloudSaveTime = settings.AutoCloudSaveTime;
         timerReview = settings.TimerReview;
+        ApplyVideoSettings(settings);
     }
 }

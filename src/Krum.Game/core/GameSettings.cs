@@ -42,6 +42,8 @@ public sealed class GameSettings
     /// <summary>Range in seconds before a released game faces its crack test.</summary>
     public float MinTimerCrackGame { get; set; } = 30f;
     public float MaxTimerCrackGame { get; set; } = 90f;
+    /// <summary>Seconds a rewarded video (the studio's sponsor reel) runs before it pays.</summary>
+    public double RewardedVideoSeconds { get; set; } = 15;
     /// <summary>Advertising unit and application of the rewarded-video service.</summary>
     public string AdUnitId { get; set; } = "krum-rewarded-video";
     public string AdAppId { get; set; } = "krum-desktop";
@@ -92,6 +94,7 @@ public sealed class GameSettings
                 return $"{name} must be an http(s) address";
         if (AchievementIds is null || AchievementIds.Length != AchievementTable.Count || AchievementIds.Any(string.IsNullOrWhiteSpace)) return $"AchievementIds must hold {AchievementTable.Count} identifiers";
         if (string.IsNullOrWhiteSpace(CloudSaveName)) return "CloudSaveName must not be empty";
+        if (!(RewardedVideoSeconds >= 1) || RewardedVideoSeconds > 600) return "RewardedVideoSeconds must be within 1..600";
         return null;
     }
 }

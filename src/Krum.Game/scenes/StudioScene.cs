@@ -102,6 +102,7 @@ public static class StudioScene
         var top = TopBarBuilder.Build(ctx);
         AchievementsBuilder.Build(ctx);
         ShopBuilder.Build(ctx, top.shopButton!);
+        VideoRewardBuilder.Build(ctx, top);
         CalendarBuilder.Build(ctx);
         ImprovementsBuilder.Build(ctx);
         CreationBuilder.Build(ctx);

@@ -42,7 +42,7 @@ public sealed class ShopManager : GameReferences
             case ShopBuy.Staff:
                 IndexDesk = CurrentStaff;
                 MethodHire = HireStaff.Shop;
-                StaffChooser?.OpenChoseStaff();
+                RewardPopups?.OpenChoseStaff();
                 return;
         }
 

@@ -41,7 +41,7 @@ public sealed class SpendDiamondsButtonPanel : GameReferences
         ShopBuy.Theme when ImproveLevel[(int)Improve.TextGame] < 1 => "Needs text games",
         ShopBuy.Theme when Themes.Count == 0 => "Every theme is unlocked",
         ShopBuy.Staff when CurrentStaff >= StaffMax[Math.Clamp(IndexMaxStaff, 0, StaffMax.Length - 1)] => "No free desk",
-        ShopBuy.Staff when StaffChooser == null => "Hiring is not open yet",
+        ShopBuy.Staff when _PopupsManager?.popupChoseStaff == null => "Hiring is not open yet",
         ShopBuy.Manager when IsManagerHired => "Hired",
         null => "",
         _ => null,

@@ -1,3 +1,5 @@
+using Krum.Core;
+
 namespace Krum.Rewards;
 
 /// <summary>
@@ -44,6 +46,7 @@ public partial class TopManager
             else if (AmountVideosWatch == MAX_VIDEO_REWARD)
             {
                 UpdateCurrentDiamonds(AMOUNT_DIA_REWARD_VIDEO, false);
+                RewardPopups?.OpenGenericReward(Reward.Diamonds, AMOUNT_DIA_REWARD_VIDEO);
             }
         }
         UpdateMoneyMinuteUI();

@@ -91,7 +91,7 @@ public sealed class AdMobAdvertising : GameReferences
         switch (chosedReward)
         {
             case VideoRewards.Multiply:
-                World.Log.Write("The video multiplier is not available in this build.");
+                _TopManager?.VideoMultyReward();
                 break;
             case VideoRewards.Commission:
                 isCommissionSuccess = true;
@@ -114,6 +114,7 @@ public sealed class AdMobAdvertising : GameReferences
     public void HandleRewardedAdFailedToShow(string message)
     {
         IsAdsVideoActive = false;
+        TopAlertNotice?.PrintText("No ADS available", "The video could not be shown. Please try again later.");
         if (chosedReward == VideoRewards.Commission)
         {
             isCommissionSuccess = false;

@@ -1,0 +1,40 @@
+using Krum.Core;
+
+namespace Krum.Rewards;
+
+/// <summary>Offers a multiplier video; its slider shows how many of today's bonus videos have been watched.</summary>
+public sealed class VideoRewardPopup : GameReferences
+{
+    public Slider? videoRewardsSlider;
+    public Label? videosCountText;
+    public Label? timeLeftText;
+
+    private int _shownCount = -1;
+    private int _shownSeconds = -1;
+
+    protected override void Shown()
+    {
+        _shownCount = -1;
+        _shownSeconds = -1;
+        if (videoRewardsSlider != null && _TopManager is { } top) videoRewardsSlider.MaxValue = top.MAX_VIDEO_REWARD;
+    }
+
+    protected override void PerFrame()
+    {
+        if (videoRewardsSlider != null) videoRewardsSlider.Value = AmountVideosWatch;
+        if (videosCountText != null && _shownCount != AmountVideosWatch)
+        {
+            _shownCount = AmountVideosWatch;
+            videosCountText.Text = TextValue(AmountVideosWatch, false, "", "/") + TextValue(_TopManager?.MAX_VIDEO_REWARD ?? 4, false, "", "");
+        }
+        int seconds = (int)Math.Ceiling(Math.Max(0, TimerVideoReward));
+        if (timeLeftText != null && seconds != _shownSeconds)
+        {
+            _shownSeconds = seconds;
+            timeLeftText.Text = seconds > 0 ? TextTimeScale(TimerVideoReward, false, "Doubled income for ", "") : "Your income is not doubled now";
+        }
+    }
+
+    /// <summary>Asks for a multiplier video; when none can be shown the popup stays open under the notice.</summary>
+    public void ButtonAcceptVideoReward() => _GoogleAds?.UserChoseToWatchAd(VideoRewards.Multiply);
+}
