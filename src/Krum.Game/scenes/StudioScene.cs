@@ -1,6 +1,7 @@
 using Krum.Core;
 using Krum.Creation;
 using Krum.Economy;
+using Krum.Persistence;
 using Krum.Rewards;
 using Krum.Shell;
 using Krum.Shell.Synth;
@@ -20,6 +21,8 @@ public static class StudioScene
         var managerObject = world.CreateObject("GameManager");
         var manager = managerObject.Add(new GameManager(improvements));
         manager.ApplySettings(settings);
+        manager.preferencesStore = new PreferencesFile(world.App.DataDirectory, world.Log);
+        manager.LoadPreferences();
 
         var cameraObject = world.CreateObject("Main Camera");
         cameraObject.Transform.LocalPosition = CameraStart;
