@@ -20,9 +20,13 @@ public partial class ImproveManager : GameReferences
     {
         if (!IsntFirstTimeGame) return;
         UpdateMoneyImprovements();
-        // Desk wear (UpdateTimeBroken) belongs between the payout timer and the credit.
+        UpdateTimeBroken();
         TimerImproveMoneyAdd();
     }
+
+    protected override void FirstActive() => gameManager.onCallFinishLoading += SetAllDesksValues;
+
+    protected override void Destroyed() => gameManager.onCallFinishLoading -= SetAllDesksValues;
 
     /// <summary>Advances the payout timer of the improvement whose turn it is.</summary>
     public void UpdateMoneyImprovements()
