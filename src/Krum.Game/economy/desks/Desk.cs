@@ -84,6 +84,7 @@ public sealed class Desk : GameReferences
     /// <summary>Rebuilds the screen and case models from this desk's levels, whichever desk changed.</summary>
     public void InstantiateDeskEnvoiroments(int DeskNum)
     {
+        if (IsPreview) numDesk = DeskSelectedIndex;
         if (currentScreen is { IsDestroyed: false } screen) World.DestroyNow(screen);
         if (currentPCPosOne is { IsDestroyed: false } one) World.DestroyNow(one);
         if (currentPCPosTwo is { IsDestroyed: false } two) World.DestroyNow(two);

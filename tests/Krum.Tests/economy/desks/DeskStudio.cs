@@ -64,5 +64,25 @@ internal sealed class DeskStudio : IDisposable
 
     public Button Buy(DeskComponent component) => Tab.buttonBuyShop[(int)component];
 
+    /// <summary>Sound cues that stay "playing" until checked, so a test can count what was played.</summary>
+    public SoundsManager UseProbeSounds()
+    {
+        var obj = World.CreateObject("ProbeSounds", Manager.Object);
+        var clip = new AudioClip("probe", 1000f);
+        var sounds = obj.Add(new SoundsManager());
+        foreach (var field in typeof(SoundsManager).GetFields().Where(f => f.FieldType == typeof(AudioSource)))
+            field.SetValue(sounds, obj.Add(new AudioSource { Clip = clip }));
+        Manager.soundManager = sounds;
+        return sounds;
+    }
+
+    /// <summary>Whether the cue played since the last check; the check resets it.</summary>
+    public static bool Played(AudioSource cue)
+    {
+        bool playing = cue.IsPlaying;
+        cue.Stop();
+        return playing;
+    }
+
     public void Dispose() => playing.Dispose();
 }
