@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Economy;
 
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>
 /// The central component: the studio state plus the change events, the build's settings, the references
@@ -32,7 +32,7 @@ public partial class GameManager : GameData
             isPresentLocalSave = false;
             World.Log.Write("No data to load!");
         }
-        onCallFinishLoading += CheckRestartGame;
+        onCallFinishLoading.Subscribe(this, CheckRestartGame);
     }
 
     protected override void PerFrame()
@@ -62,7 +62,6 @@ public partial class GameManager : GameData
 
     protected override void Destroyed()
     {
-        onCallFinishLoading -= CheckRestartGame;
         if (isntFirstTimeGame && !isRestart)
         {
             LocalSave();

@@ -1,6 +1,7 @@
-using Krum.Engine;
+using Krum.Core;
+using Krum.Platform;
 
-namespace Krum;
+namespace Krum.Creation;
 
 public partial class CreationsManager
 {

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>
 /// Drives game creation: starts a run from the setup panel's choices, counts its deliveries and points
@@ -53,8 +53,8 @@ public partial class CreationsManager : GameReferences
     protected override void Created()
     {
         base.Created();
-        gameManager.onCallStaffChange += ScaleTimeWaitWorkDelivery;
-        gameManager.onCallFinishLoading += OnLoadingEnd;
+        OnCallStaffChange.Subscribe(this, ScaleTimeWaitWorkDelivery);
+        OnCallFinishLoading.Subscribe(this, OnLoadingEnd);
     }
 
     protected override void FirstActive()
@@ -74,12 +74,6 @@ public partial class CreationsManager : GameReferences
         if (!IsntFirstTimeGame) return;
         PrintAndAddMoneyEarnGameCreated();
         CountdownGameCreating();
-    }
-
-    protected override void Destroyed()
-    {
-        gameManager.onCallStaffChange -= ScaleTimeWaitWorkDelivery;
-        gameManager.onCallFinishLoading -= OnLoadingEnd;
     }
 
     private string? CurrentTheme =>

@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Persistence;
 
 /// <summary>
 /// Whether a decoded record fits the studio before any of it is applied: every member that loading

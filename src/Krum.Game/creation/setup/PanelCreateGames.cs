@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>The type panel: one button per game type with its price and pure delivery time.</summary>
 public sealed class PanelCreateGames : GameReferences

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>Every released game with its figures, oldest first; the rows follow the live sales.</summary>
 public sealed class HistoryPanel : GameReferences
@@ -44,12 +44,10 @@ public sealed class HistoryLayer : GameReferences
     protected override void Created()
     {
         base.Created();
-        gameManager.onCallUpdateHistory += UpdateHistoryLayer;
+        OnCallUpdateHistory.Subscribe(this, UpdateHistoryLayer);
     }
 
     protected override void FirstActive() => UpdateHistoryLayer();
-
-    protected override void Destroyed() => gameManager.onCallUpdateHistory -= UpdateHistoryLayer;
 
     public void UpdateHistoryLayer()
     {

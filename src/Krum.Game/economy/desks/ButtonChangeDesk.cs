@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Economy;
 
 /// <summary>
 /// The two arrows of the computers tab ("ButtonChange_Left", "ButtonChange_Right"): the previous or

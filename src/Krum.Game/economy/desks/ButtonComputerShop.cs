@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Economy;
 
 /// <summary>A component's buy button in the computers tab; the button's object name says which component.</summary>
 public sealed class ButtonComputerShop : GameReferences

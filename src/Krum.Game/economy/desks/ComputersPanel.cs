@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Economy;
 
 /// <summary>
 /// The computers tab: the desk chooser, the chosen desk's status, figures and health, the twelve

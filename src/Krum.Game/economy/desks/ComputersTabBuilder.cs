@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Economy;
 
 /// <summary>
 /// The page of the computers tab inside the improvements panel: the preview desk and the desk chooser on

@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Economy;
 
 /// <summary>
 /// One staff desk in the office, or the preview desk of the computers tab (the object named
@@ -38,19 +40,10 @@ public sealed class Desk : GameReferences
 
     public bool IsPreview => Object.Name == PreviewName;
 
-    private bool isSubscribed;
-
     protected override void Created()
     {
         base.Created();
-        gameManager.onCallCheckDeskEnvoiroments += InstantiateDeskEnvoiroments;
-        isSubscribed = true;
-    }
-
-    protected override void Destroyed()
-    {
-        if (isSubscribed) gameManager.onCallCheckDeskEnvoiroments -= InstantiateDeskEnvoiroments;
-        isSubscribed = false;
+        OnCallCheckDeskEnvoiroments.Subscribe(this, InstantiateDeskEnvoiroments);
     }
 
     protected override void Shown()

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Krum;
+namespace Krum.Economy;
 
 /// <summary>The desks' percentages: a sign, the figure with a fixed number of decimals, and "%", the same on every machine.</summary>
 public static class DeskTexts

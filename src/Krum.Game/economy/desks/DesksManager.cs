@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Economy;
 
 /// <summary>
 /// The desks of the current office: the player's own desk and the ten staff desks, numbered 0 to 9 (staff
@@ -17,10 +19,8 @@ public sealed class DesksManager : GameReferences
     protected override void FirstActive()
     {
         foreach (var d in desk) d?.SetActive(false);
-        gameManager.onCallFinishLoading += PlaceStaff;
+        OnCallFinishLoading.Subscribe(this, PlaceStaff);
     }
-
-    protected override void Destroyed() => gameManager.onCallFinishLoading -= PlaceStaff;
 
     /// <summary>Switches on the desks of the hired staff.</summary>
     public void PlaceStaff()

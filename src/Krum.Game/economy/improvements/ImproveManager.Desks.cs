@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Economy;
 
 /// <summary>
 /// The desks' computers: the countdown to a breakdown, buying a component on the chosen desk, and the

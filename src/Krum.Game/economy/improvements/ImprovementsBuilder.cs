@@ -1,7 +1,7 @@
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Economy;
 
 /// <summary>
 /// The improvements manager (kept with the central manager across office moves), the bottom-bar

@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Staff;
 
 /// <summary>The state of a desk's computer, and paying for its maintenance or repair.</summary>
 public partial class StatsManager

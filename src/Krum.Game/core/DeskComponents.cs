@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>The twelve parts of a desk's computer, in the column order of the per-desk tables.</summary>
 public enum DeskComponent
