@@ -45,7 +45,7 @@ public partial class ImproveManager : GameReferences
         int i = IndexImproveEffect;
         if (ImproveLevel[i] > 0)
         {
-            // Each improvement is visited once in 20 frames; the design scales its timer by 19.
+            // Each improvement is visited once every `count` frames; the design scales its timer by one less.
             ImproveTakeTime[i] += World.Time.DeltaSeconds * (count - 1);
             if (ImproveTakeTime[i] >= ImproveTime[i])
             {
