@@ -32,8 +32,6 @@ public static class StudioScene
         var desks = OfficeBuilder.Build(world, OfficeLayout.First);
         var worldCanvas = world.CreateObject("CanvasOnWorld");
         manager.canvasOnWorld = worldCanvas;
-        manager.fakeDesk = world.CreateObject("FakeDesk", active: false);
-        Props.Desk(manager.fakeDesk, "Desk", Vector3.Zero, Color.FromHex("#A16207"));
 
         var ctx = BuildInterface(world, settings, manager, camera, desks, worldCanvas);
         var rootsBefore = world.Roots.ToHashSet();
