@@ -101,14 +101,13 @@ public static class PopupsBuilder
         UiKit.Label(panel, "Caption", "Sponsor reel", Palette.RowTitle, Anchor.Top, Anchor.Top, new Vector2(0, 40), new Vector2(600, 28), Color.FromHex("#D1D5DB"));
         var title = UiKit.Label(panel, "TitleText", "", Palette.Figure, Anchor.Top, Anchor.Top, new Vector2(0, 76), new Vector2(900, 40), Color.White, bold: true);
         var screen = UiKit.Node(panel, "Screen", Anchor.Center, Anchor.Center, new Vector2(0, 10), new Vector2(560, 300));
-        screen.Add(new Image { Color = Color.FromHex("#374151"), CornerRadius = 16 }).RaycastTarget = false;
-        UiKit.Picture(screen, "Logo", "logo", Anchor.Center, Anchor.Center, new Vector2(0, -20), new Vector2(120, 120));
-        UiKit.Picture(screen, "Play", "play", Anchor.Bottom, Anchor.Bottom, new Vector2(0, -20), new Vector2(40, 40), Color.White);
+        screen.Add(new Image { Color = SponsorReelTrailer.ScreenColor, CornerRadius = 16 }).RaycastTarget = false;
+        var trailer = SponsorReelTrailer.Build(screen);
         var countdown = UiKit.Label(panel, "CountdownText", "", Palette.RowTitle, Anchor.Bottom, Anchor.Bottom, new Vector2(0, -96), new Vector2(400, 28), Color.White, bold: true);
         var bar = UiKit.Bar(panel, "ReelProgress", Anchor.Bottom, Anchor.Bottom, new Vector2(0, -72), new Vector2(560, 10), RewardColors.MoneyOnDark);
         var close = UiKit.Button(panel, "button_sponsor_close", "Close", Anchor.TopRight, Anchor.TopRight, new Vector2(-24, 24), new Vector2(130, Palette.ButtonHeight), Palette.Track, Palette.RowTitle, Palette.Text, "close");
         UiKit.Label(panel, "CloseHint", "Closing before the end forfeits the reward.", Palette.Body, Anchor.TopRight, Anchor.TopRight, new Vector2(-24, 76), new Vector2(340, 22), Color.FromHex("#D1D5DB"), TextAlign.Right);
-        var reel = panel.Add(new SponsorReelPanel { titleText = title, countdownText = countdown, progress = bar, closeButton = close });
+        var reel = panel.Add(new SponsorReelPanel { titleText = title, countdownText = countdown, progress = bar, closeButton = close, trailer = trailer });
         close.Clicked += reel.Close;
 
         var ads = ctx.World.CreateObject("AdMobAdvertising", ctx.Manager.Object).Add(new AdMobAdvertising { reelPanel = reel });

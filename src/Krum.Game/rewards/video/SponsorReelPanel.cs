@@ -13,6 +13,8 @@ public sealed class SponsorReelPanel : GameReferences
     public Label countdownText = null!;
     public Slider progress = null!;
     public Button closeButton = null!;
+    /// <summary>The clip on the reel's screen; it picks the game the title names.</summary>
+    public SponsorReelTrailer? trailer;
 
     private IRewardedVideoService? _service;
     private int _shownSeconds = -1;
@@ -41,8 +43,8 @@ public sealed class SponsorReelPanel : GameReferences
     {
         progress.MaxValue = (float)service.Length;
         _shownSeconds = -1;
-        var games = HistoryGameName;
-        titleText.Text = games.Count > 0 ? "Trailer: " + games[^1] : "A day at " + NameCompanyInput;
+        if (trailer != null) titleText.Text = trailer.TitleText;
+        else titleText.Text = HistoryGameName.Count > 0 ? "Trailer: " + HistoryGameName[^1] : "A day at " + NameCompanyInput;
     }
 
     /// <summary>Closing before the end forfeits the reward.</summary>
