@@ -11,6 +11,11 @@ public sealed class CommissionPopupFinish : GameReferences
     /// <summary>The reward amount and the penalty amount.</summary>
     public Label[] amountRewardOrPenaltyText = [];
 
+    /// <summary>What commission results paid and took in this run of the app.</summary>
+    public double CommissionMoneyEarned { get; private set; }
+    public double CommissionDiamondsEarned { get; private set; }
+    public double CommissionMoneyLost { get; private set; }
+
     protected override bool WantsPerFrame => false;
 
     protected override void Shown()
@@ -39,7 +44,8 @@ public sealed class CommissionPopupFinish : GameReferences
                 UpdateCurrentMoney(amount, SelectCharacter.Player, false, 0);
                 UpdateTextValue(amount, text, true, "+", "");
             }
-            CommissionMoneyEarned += popups.RewardType == Reward.Money ? amount : 0;
+            if (popups.RewardType == Reward.Money) CommissionMoneyEarned += amount;
+            else CommissionDiamondsEarned += amount;
         }
         else if (kind == CommissionType.Video)
         {
@@ -63,10 +69,6 @@ public sealed class CommissionPopupFinish : GameReferences
             OpenOrClosePanel(Object);
         }
     }
-
-    /// <summary>Money paid and taken by commission results in this run of the app.</summary>
-    public double CommissionMoneyEarned { get; private set; }
-    public double CommissionMoneyLost { get; private set; }
 
     private System.Collections.IEnumerator ResultSound(bool success)
     {

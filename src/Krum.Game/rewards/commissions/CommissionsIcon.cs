@@ -53,7 +53,7 @@ public sealed class CommissionsIcon : GameReferences
             sliderTimer.Object.SetActive(true);
             sliderTimer.MaxValue = timerLimitClick;
             initialTimerSlider = timerLimitClick;
-            reachCommText.Color = Palette.Fans;
+            reachCommText.Color = RewardColors.TapsLeft;
             ShowTapProgress();
         }
         OnCallCommissionCheck.Subscribe(this, CheckCommission);
@@ -77,8 +77,13 @@ public sealed class CommissionsIcon : GameReferences
         sliderTimer.Value = timerLimitClick;
         int band = timerLimitClick <= initialTimerSlider * 0.25f ? 2 : timerLimitClick <= initialTimerSlider * 0.5f ? 1 : 0;
         sliderTimer.FillColor = colorFillerSlider[band];
-        reachCommText.Text = ((int)Math.Max(0, amountToAchive)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        int left = (int)Math.Max(0, amountToAchive);
+        if (left == _shownTaps) return;
+        _shownTaps = left;
+        reachCommText.Text = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
+
+    private int _shownTaps = -1;
 
     public void CheckCommission(CommissionType commissionType)
     {

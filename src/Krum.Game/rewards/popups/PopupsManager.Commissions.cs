@@ -17,9 +17,10 @@ public partial class PopupsManager
     public CommissionType CommissionType => commissionType;
     public CommissionsIcon? CommissionsIconRefuse { get => commissionsIconRefuse; set => commissionsIconRefuse = value; }
 
-    /// <summary>Results shown in this run of the app (for the closing figures of a session).</summary>
-    public int CommissionSuccesses { get; private set; }
-    public int CommissionFailures { get; private set; }
+    /// <summary>Results in this run of the app, by kind and success (1) or failure (0), for the figures of a session.</summary>
+    public int[,] CommissionResults { get; } = new int[3, 2];
+    public int CommissionSuccesses => CommissionResults[0, 1] + CommissionResults[1, 1] + CommissionResults[2, 1];
+    public int CommissionFailures => CommissionResults[0, 0] + CommissionResults[1, 0] + CommissionResults[2, 0];
 
     public void OpenCommissionFinish(CommissionType typeCommission, Reward typeReward, double amountReward, bool isSuccess)
     {
@@ -27,8 +28,7 @@ public partial class PopupsManager
         rewardType = typeReward;
         this.amountReward = amountReward;
         isCommissionSuccess = isSuccess;
-        if (isSuccess) CommissionSuccesses++;
-        else CommissionFailures++;
+        if ((int)typeCommission < CommissionResults.GetLength(0)) CommissionResults[(int)typeCommission, isSuccess ? 1 : 0]++;
         var finish = commissionsPopup[(int)CommissionPopup.Finish];
         // Two results in one frame: each one is shown (and booked) in turn.
         if (finish.ActiveSelf) OpenOrClosePanel(finish);
