@@ -38,7 +38,11 @@ public sealed unsafe class FontAtlas : IDisposable
     /// <summary>Loads a TTF with every listed glyph at a pixel size; null when the file does not load.</summary>
     public static FontAtlas? Load(string path, int pixelSize)
     {
+        // raylib warns about every glyph taller than the pixel size (accented capitals such as "Ĵ" always are);
+        // the atlas makes room for them, so that warning says nothing worth logging.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var font = Raylib.LoadFontEx(path, pixelSize, Glyphs.Codepoints, Glyphs.Codepoints.Length);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (font.GlyphCount != Glyphs.Codepoints.Length || font.Texture.Id == 0)
         {
             if (font.Texture.Id != 0) Raylib.UnloadFont(font);
