@@ -42,6 +42,9 @@ public static class OfficeBuilder
             places[i] = place;
         }
 
+        // The camera outlives the offices; in the first scene it is fitted once it has its script.
+        if (world.FindComponent<CameraScript>(includeInactive: true) is { } camera) layout.FitCamera(camera);
+
         var desksObject = world.CreateObject("DesksManager");
         return desksObject.Add(new DesksManager { playerDesk = playerDesk, deskPlaces = places });
     }
