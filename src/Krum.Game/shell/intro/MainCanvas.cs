@@ -85,6 +85,8 @@ public partial class MainCanvas : GameReferences
         if ((inputCompanyName?.Text.Length ?? 0) < MinCompanyNameLength)
         {
             if (_PopupsManager?.popupNoCompanyName is { ActiveSelf: false } popup) OpenOrClosePanel(popup);
+            // The popup asks for more letters: they go straight on in the name field.
+            World.Ui.Focus(inputCompanyName);
             return;
         }
         _SoundManager?.buttonClickSound.Play();
