@@ -30,7 +30,7 @@ public static class StatsPanelsBuilder
         }
 
         ctx.AddBottomButton("button_stats", "Studio", "staff").Clicked += () => OpenOnTop(stats, statsPanel);
-        ctx.AddBottomButton("button_player", "You", "star").Clicked += () => OpenOnTop(stats, playerPanel);
+        ctx.AddBottomButton("button_player", "You", "player").Clicked += () => OpenOnTop(stats, playerPanel);
         return stats;
     }
 
