@@ -33,7 +33,7 @@ public static partial class CreationBuilder
 
         var advertisingPanel = BuildAdvertisingPanel(ctx, creations);
         var adButton = UiKit.Button(layer, AdvertisingButtonName, "Advertise", Anchor.TopRight, Anchor.TopRight, new Vector2(-16, 12), new Vector2(132, 44),
-            Palette.Fans, Palette.Body, icon: "hype");
+            Palette.FansText, Palette.Body, icon: "hype");
         adButton.Clicked += () => creations.OpenOrClosePanel(advertisingPanel);
 
         return layer.Add(new GameProgressLayer
@@ -92,7 +92,7 @@ public static partial class CreationBuilder
             obj.Rect.Place(Anchor.TopRight, Anchor.TopRight, new Vector2(0, 56), new Vector2(96, 72));
             UiKit.Card(obj, radius: 14);
             UiKit.Picture(obj, "Icon", "hype", Anchor.Top, Anchor.Top, new Vector2(0, 6), new Vector2(34, 34), Palette.Fans);
-            var text = UiKit.Label(obj, "HypeText", "0", Palette.RowTitle, Anchor.Bottom, Anchor.Bottom, new Vector2(0, -6), new Vector2(90, 24), Palette.Fans, bold: true);
+            var text = UiKit.Label(obj, "HypeText", "0", Palette.RowTitle, Anchor.Bottom, Anchor.Bottom, new Vector2(0, -6), new Vector2(90, 24), Palette.FansText, bold: true);
             icon = obj.Add(new HypeIcon { hypeText = text });
             return obj;
         });

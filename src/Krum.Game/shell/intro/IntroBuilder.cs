@@ -58,7 +58,7 @@ public static class IntroBuilder
         UiKit.Picture(card, "Logo", "logo", Anchor.Top, Anchor.Top, new Vector2(0, 24), new Vector2(72, 72));
         UiKit.Label(card, "Title", "Your game studio", Palette.Figure, Anchor.Top, Anchor.Top, new Vector2(0, 104), new Vector2(420, 36), bold: true);
         UiKit.Label(card, "Subtitle", "Found a company, make games, grow from a garage to the top.", Palette.Body, Anchor.Top, Anchor.Top,
-            new Vector2(0, 142), new Vector2(420, 22), Palette.Muted);
+            new Vector2(0, 140), new Vector2(420, 42), Palette.Muted).Wrap = true;
 
         UiKit.Label(card, "NameCaption", "Company name", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(32, 186), new Vector2(396, 24), align: TextAlign.Left, bold: true);
         var field = UiKit.Node(card, "input_company_name", Anchor.TopLeft, Anchor.TopLeft, new Vector2(32, 216), new Vector2(396, 48));
@@ -69,7 +69,7 @@ public static class IntroBuilder
 
         UiKit.Label(card, "CharacterCaption", "Your character", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(32, 290), new Vector2(396, 24), align: TextAlign.Left, bold: true);
         var male = UiKit.Button(card, MainCanvas.MaleButtonName, "Male", Anchor.TopLeft, Anchor.TopLeft, new Vector2(32, 322), new Vector2(190, 56), Palette.Accent, icon: "staff");
-        var female = UiKit.Button(card, MainCanvas.FemaleButtonName, "Female", Anchor.TopRight, Anchor.TopRight, new Vector2(-32, 322), new Vector2(190, 56), Color.FromHex("#EC4899"), icon: "staff");
+        var female = UiKit.Button(card, MainCanvas.FemaleButtonName, "Female", Anchor.TopRight, Anchor.TopRight, new Vector2(-32, 322), new Vector2(190, 56), Color.FromHex("#BE185D"), icon: "staff");
         male.Clicked += () => canvas.SelectGender(male);
         female.Clicked += () => canvas.SelectGender(female);
         canvas.introButtonMale = male;
