@@ -1,4 +1,5 @@
 using Krum.Engine;
+using Krum.Ui;
 
 namespace Krum.Tests.shell;
 
@@ -38,5 +39,37 @@ public class IntroLookTests
         Assert.False(s.Game.IsShown("Popup_NoCompanyName"));
         PressAt(s, "start_button");
         Assert.True(s.Manager.isntFirstTimeGame);
+    }
+
+    /// <summary>The topmost filled picture the player sees at the middle of that object, and how strongly it is drawn.</summary>
+    private static (Image Image, float Opacity) TopImageAt(FirstMinutes s, string objectName)
+    {
+        var world = s.Game.World;
+        world.Ui.Layout();
+        var at = world.Find(objectName)!.Rect.ScreenRect.Center;
+        var top = world.Ui.DrawItems.Last(i => i.Widget is Image { Color.A: > 0 } && i.Rect.Contains(at));
+        return ((Image)top.Widget, top.Alpha * UiLook.Opacity(top.Widget));
+    }
+
+    [Theory]
+    [InlineData("male_button", "female_button")]
+    [InlineData("female_button", "male_button")]
+    public void The_chosen_character_button_shows_in_full_colour_with_a_tick_and_the_other_stays_open(string chosen, string other)
+    {
+        using var s = new FirstMinutes();
+        s.Game.Frames(1);
+        var chosenColour = s.Game.World.Find(chosen)!.Require<Image>().Color;
+
+        PressAt(s, other);
+        PressAt(s, chosen);
+
+        var (image, opacity) = TopImageAt(s, chosen);
+        Assert.Equal(1f, opacity);
+        Assert.Equal(chosenColour, image.Color);
+        Assert.True(s.Game.IsShown(chosen + "_chosen"));
+        Assert.NotNull(s.Game.World.Find(chosen + "_chosen")!.FindChild("Tick"));
+        Assert.False(s.Game.IsShown(other + "_chosen"));
+        Assert.True(s.Game.World.Find(other)!.Require<Button>().Interactable);
+        Assert.Equal(1f, TopImageAt(s, other).Opacity);
     }
 }

@@ -48,6 +48,27 @@ public static class IntroBuilder
         return (male, female);
     }
 
+    /// <summary>
+    /// What a chosen character button shows over itself: the button in full colour, ringed, with a tick.
+    /// The button underneath cannot be pressed again, but it must not look like one that cannot be used.
+    /// </summary>
+    private static SceneObject ChosenMark(SceneObject card, Button button, string caption, Color color)
+    {
+        var rect = button.Object.Rect;
+        var mark = card.World.CreateObject(button.Object.Name + "_chosen", card, active: false);
+        mark.Rect.AnchorMin = rect.AnchorMin;
+        mark.Rect.AnchorMax = rect.AnchorMax;
+        mark.Rect.OffsetMin = rect.OffsetMin;
+        mark.Rect.OffsetMax = rect.OffsetMax;
+        var image = mark.Add(new Image { Color = color, CornerRadius = Palette.Radius, Outline = Palette.Text, Sprite = new Sprite("staff") });
+        image.RaycastTarget = false;
+        UiKit.FillLabel(UiKit.Fill(mark, "Caption", rect.Size.Y, 0, 40, 0), "Text", caption, Palette.RowTitle, Color.White, bold: true);
+        var tick = UiKit.Node(mark, "Tick", Anchor.Right, Anchor.Right, new Vector2(-10, 0), new Vector2(28, 28));
+        tick.Add(new Image { Color = Color.White, CornerRadius = 14 }).RaycastTarget = false;
+        UiKit.Picture(tick, "Check", "check", Anchor.Center, Anchor.Center, Vector2.Zero, new Vector2(22, 22));
+        return mark;
+    }
+
     private static void BuildForm(StudioContext ctx, MainCanvas canvas)
     {
         var backdrop = UiKit.Fill(ctx.IntroUI, "IntroShade");
@@ -70,6 +91,8 @@ public static class IntroBuilder
         UiKit.Label(card, "CharacterCaption", "Your character", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(32, 290), new Vector2(396, 24), align: TextAlign.Left, bold: true);
         var male = UiKit.Button(card, MainCanvas.MaleButtonName, "Male", Anchor.TopLeft, Anchor.TopLeft, new Vector2(32, 322), new Vector2(190, 56), Palette.Accent, icon: "staff");
         var female = UiKit.Button(card, MainCanvas.FemaleButtonName, "Female", Anchor.TopRight, Anchor.TopRight, new Vector2(-32, 322), new Vector2(190, 56), Color.FromHex("#BE185D"), icon: "staff");
+        canvas.chosenMarkMale = ChosenMark(card, male, "Male", Palette.Accent);
+        canvas.chosenMarkFemale = ChosenMark(card, female, "Female", Color.FromHex("#BE185D"));
         male.Clicked += () => canvas.SelectGender(male);
         female.Clicked += () => canvas.SelectGender(female);
         canvas.introButtonMale = male;
