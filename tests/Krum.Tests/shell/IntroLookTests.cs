@@ -73,3 +73,39 @@ public class IntroLookTests
         Assert.Equal(1f, TopImageAt(s, other).Opacity);
     }
 }
+
+public class IntroFramingTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(960, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(720, 405)]
+    public void Both_intro_characters_are_whole_on_screen_beside_the_intro_card(int width, int height)
+    {
+        using var s = new FirstMinutes();
+        var world = s.Game.World;
+        world.Screen.Resize(width, height);
+        s.Game.Frames(2);
+        float cardRight = world.Find("IntroCard")!.Rect.ScreenRect.Right;
+        var camera = world.MainCamera!;
+
+        foreach (var name in new[] { "IntroCharacterMale", "IntroCharacterFemale" })
+        {
+            var character = world.Find(name)!;
+            foreach (var shape in character.GetComponentsInChildren<Shape>())
+            {
+                var m = shape.Object.Transform.WorldMatrix;
+                for (int corner = 0; corner < 8; corner++)
+                {
+                    var local = shape.Offset + shape.Size * new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f);
+                    Assert.True(camera.WorldToScreen(Vector3.Transform(local, m), out var p));
+                    Assert.True(p.X > cardRight && p.X < width && p.Y > 0 && p.Y < height,
+                        $"{name}/{shape.Object.Name} reaches {p} in a {width}x{height} window (card ends at {cardRight})");
+                }
+            }
+        }
+    }
+}

@@ -8,12 +8,10 @@ namespace Krum;
 public static class IntroBuilder
 {
     public const string Intro3DName = "Intro3D";
-    /// <summary>How far in front of the camera the intro scene stands, and how far right of the view's centre.</summary>
-    public const float Distance = 6.2f;
-    public const float RightShift = 1.9f;
-    public const float DownShift = 0.75f;
     /// <summary>The scene leans back towards the camera a little less than the camera looks down, so its floor shows.</summary>
     public const float TiltDegrees = -36f;
+    /// <summary>The intro card, in design pixels from the window's left edge.</summary>
+    public const float CardLeft = 64f, CardWidth = 460f;
 
     public static void Build(StudioContext ctx)
     {
@@ -26,12 +24,8 @@ public static class IntroBuilder
 
     private static (IntroCharacterMale, IntroCharacterFemale) BuildScene(StudioContext ctx)
     {
-        var forward = Vector3.Normalize(StudioScene.CameraLookAt - StudioScene.CameraStart);
-        var right = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
-        var up = Vector3.Cross(right, forward);
         var root = ctx.World.CreateObject(Intro3DName, active: false);
-        root.Transform.LocalPosition = StudioScene.CameraStart + forward * Distance + right * RightShift - up * DownShift;
-        root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, TiltDegrees * MathF.PI / 180f);
+        root.Add(new IntroFraming { tiltDegrees = TiltDegrees, coveredDesignWidth = CardLeft + CardWidth }).Frame();
         ctx.Manager.intro3D = root;
 
         Props.Part(root, "Stage", ShapeKind.Cylinder, new Vector3(0, -0.06f, 0), new Vector3(3.0f, 0.12f, 1.8f), Color.FromHex("#FDE68A"));
@@ -74,7 +68,7 @@ public static class IntroBuilder
         var backdrop = UiKit.Fill(ctx.IntroUI, "IntroShade");
         backdrop.Add(new Image { Color = new Color(244, 241, 234, 90) }).RaycastTarget = false;
 
-        var card = UiKit.Node(ctx.IntroUI, "IntroCard", Anchor.Left, Anchor.Left, new Vector2(64, 0), new Vector2(460, 540));
+        var card = UiKit.Node(ctx.IntroUI, "IntroCard", Anchor.Left, Anchor.Left, new Vector2(CardLeft, 0), new Vector2(CardWidth, 540));
         UiKit.Card(card);
         UiKit.Picture(card, "Logo", "logo", Anchor.Top, Anchor.Top, new Vector2(0, 24), new Vector2(72, 72));
         UiKit.Label(card, "Title", "Your game studio", Palette.Figure, Anchor.Top, Anchor.Top, new Vector2(0, 104), new Vector2(420, 36), bold: true);
