@@ -63,7 +63,7 @@ public static partial class CreationBuilder
         var points = UiKit.Label(card, "PointsText", "3", Palette.Figure, Anchor.BottomRight, Anchor.BottomRight, new Vector2(-250, -104), new Vector2(44, 36), Palette.Accent, bold: true);
         var priceRow = UiKit.Node(card, "PriceRow", Anchor.BottomRight, Anchor.BottomRight, new Vector2(-24, -90), new Vector2(160, 30));
         UiKit.Picture(priceRow, "MoneyIcon", "money", Anchor.Left, Anchor.Left, Vector2.Zero, new Vector2(26, 26));
-        var price = UiKit.Label(priceRow, "PriceText", "", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(32, 0), new Vector2(176, 30), Palette.Money, TextAlign.Left, bold: true);
+        var price = UiKit.Label(priceRow, "GamePriceText", "", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(32, 0), new Vector2(176, 30), Palette.Money, TextAlign.Left, bold: true);
         var start = UiKit.Button(card, StartButtonName, "Start development", Anchor.BottomRight, Anchor.BottomRight, new Vector2(-24, -24), new Vector2(300, 56), icon: "play");
 
         var component = panel.Add(new PanelGameCreations
