@@ -44,6 +44,7 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
         var audio = new AudioDevice(log, Path.Combine(options.DataDirectory, $".krum-sound-{Environment.ProcessId}.txt"));
         var renderer = new Renderer(log);
         renderer.SetWindowIcon();
+        renderer.WriteIconOnce(options.DataDirectory, log);
         try
         {
             var world = GameBoot.Start(new GameServices
@@ -53,6 +54,7 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
                 Clock = clock,
                 Random = new SeededRandom(options.Seed),
                 Log = log,
+                Content = GameContent.Synthesised,
                 ScreenWidth = Raylib.GetScreenWidth(),
                 ScreenHeight = Raylib.GetScreenHeight(),
             });

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>
 /// The studio's news banner: slides up with a title and a text, stays a few seconds, slides back and
@@ -38,7 +38,7 @@ public sealed class TopAlert : GameReferences
     {
         Show("Out of order", "", SpecialShownSeconds);
         string copies = TextValue(amountCopySell, true, "", "");
-        if (amountCopySell > gameManager.newRecordCopySelled)
+        if (amountCopySell > NewRecordCopySelled)
         {
             descText.Text = gameName + " sold a total of " + copies + " copies before going out of order. NEW RECORD!";
             _CreationsManager?.NewRecordCopy(amountCopySell);
