@@ -1,3 +1,4 @@
+using Krum.Shell;
 using Krum.Economy;
 
 namespace Krum.Scenes;

@@ -1,3 +1,5 @@
+using Krum.Shell;
+
 namespace Krum.Scenes;
 
 /// <summary>Size and desk grid of one office; the three offices share the desk numbering 0 to 9.</summary>

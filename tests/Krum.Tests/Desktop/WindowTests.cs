@@ -43,7 +43,7 @@ public class WindowTests
         var window = new RecordingWindow();
         int code;
         try { using var second = Krum.Hosting.GameBoot.LockDataFolder(folder.Path); code = -1; }
-        catch (Krum.Hosting.DataFolderInUseException e) { code = SecondCopy.Refuse(e.Message, window); }
+        catch (Krum.Persistence.DataFolderInUseException e) { code = SecondCopy.Refuse(e.Message, window); }
 
         Assert.Equal(2, code);
         var (title, message) = Assert.Single(window.Shown);

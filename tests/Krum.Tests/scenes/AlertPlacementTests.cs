@@ -38,7 +38,7 @@ public class AlertPlacementTests
         var money = game.World.Find("CurrentMoneyText")?.Parent?.Rect.ScreenRect;
         if (money is { } m) Assert.False(Overlap(alert, m), $"alert {alert} over the money card {m}");
         foreach (var item in items)
-            if (item.Widget is Label { Text.Length: > 0 } title && title.Object.Name == "TitleText")
+            if (item.Widget is Label { Text.Length: > 0 } title && title.Object.Name == "TitleText" && title.Object.Parent?.Name != "TopAlert")
                 Assert.False(Overlap(alert, item.Rect), $"alert {alert} over the title \"{title.Text}\" at {item.Rect}");
     }
 

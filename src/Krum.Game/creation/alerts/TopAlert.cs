@@ -17,7 +17,7 @@ public sealed class TopAlert : GameReferences
     public Label descText = null!;
     /// <summary>Position below the screen (hidden) and in view over the bottom bar (shown), in design pixels from the bottom centre.</summary>
     public Vector2 pos1 = new(0, 160);
-    public Vector2 pos2 = new(0, -(Scenes.StudioContext.BottomBarHeight + 8));
+    public Vector2 pos2 = new(0, -(StudioContext.BottomBarHeight + 8));
     public Vector2 size = new(560, 100);
     public float takeTimeOff;
     public float takeTimeSetActive;

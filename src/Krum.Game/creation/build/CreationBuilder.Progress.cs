@@ -109,7 +109,7 @@ public static partial class CreationBuilder
         var stripe = UiKit.Node(obj, "Stripe", Anchor.TopLeft, Anchor.TopLeft, Vector2.Zero, new Vector2(8, 100));
         stripe.Add(new Image { Color = Palette.Accent, CornerRadius = 4 }).RaycastTarget = false;
         UiKit.Picture(obj, "Icon", "star", Anchor.Left, Anchor.Left, new Vector2(22, 0), new Vector2(40, 40), Palette.Fans);
-        var title = UiKit.Label(obj, "AlertTitleText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(76, 10), new Vector2(468, 26), align: TextAlign.Left, bold: true);
+        var title = UiKit.Label(obj, "TitleText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(76, 10), new Vector2(468, 26), align: TextAlign.Left, bold: true);
         var desc = UiKit.Label(obj, "DescText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(76, 38), new Vector2(468, 54), Palette.Text, TextAlign.Left);
         desc.Wrap = true;
         return obj.Add(new TopAlert { titleText = title, descText = desc });

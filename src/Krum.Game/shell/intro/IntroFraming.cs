@@ -1,6 +1,4 @@
-using Krum.Engine;
-
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>
 /// Keeps the intro's little stage in the part of the window the intro card leaves free, whatever the
