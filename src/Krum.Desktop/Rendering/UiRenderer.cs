@@ -17,8 +17,8 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons)
 {
     public const float DisabledOpacity = UiLook.DisabledOpacity;
     private static readonly KColor InputBorder = KColor.FromHex("#D1D5DB");
-    private static readonly KColor Placeholder = KColor.FromHex("#9CA3AF");
-    private static readonly KColor TextColor = KColor.FromHex("#1F2933");
+    private static readonly KColor Placeholder = UiLook.Placeholder;
+    private static readonly KColor TextColor = UiLook.InputText;
     private static readonly KColor Accent = KColor.FromHex("#3B82F6");
     private readonly Scissor _scissor = new();
 

@@ -34,6 +34,24 @@ public class LegibilityTests
         }
     }
 
+    /// <summary>Text fields on top, with the box they draw their text on (their own picture, or white).</summary>
+    private static IEnumerable<(TextInput Input, Color Background)> VisibleInputs(World world)
+    {
+        world.Ui.Layout();
+        var items = world.Ui.DrawItems;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i].Widget is not TextInput { Interactable: true } input || items[i].Alpha < 0.99f) continue;
+            var at = items[i].Rect.Center;
+            if (!items[i].Clip.Contains(at) || CoveredLater(items, i, at)) continue;
+            var background = Palette.Background;
+            for (int j = 0; j < i; j++)
+                if (Paints(items[j], at) is { } paint) background = UiLook.Over(paint, items[j].Alpha * UiLook.Opacity(items[j].Widget), background);
+            if (input.Object.GetComponent<Image>() == null) background = Color.White;
+            yield return (input, background);
+        }
+    }
+
     private static Color? Paints(UiDrawItem item, Vector2 at)
     {
         if (!item.Rect.Contains(at) || !item.Clip.Contains(at)) return null;
@@ -72,6 +90,13 @@ public class LegibilityTests
             var text = UiLook.Over(UiLook.TextColor(label), item.Alpha, background);
             double ratio = UiLook.Contrast(text, background);
             if (ratio < MinContrast) poor.Add($"{label.Object.Name} \"{label.Text}\" {ratio:0.00}:1 ({Hex(text)} on {Hex(background)})");
+        }
+        foreach (var (input, background) in VisibleInputs(game.World))
+        {
+            seen++;
+            var colour = input.Text.Length == 0 ? UiLook.Placeholder : UiLook.InputText;
+            double ratio = UiLook.Contrast(colour, background);
+            if (ratio < MinContrast) poor.Add($"{input.Object.Name} \"{(input.Text.Length == 0 ? input.Placeholder : input.Text)}\" {ratio:0.00}:1");
         }
         Assert.True(seen > 3, $"only {seen} texts on the {screen} screen");
         Assert.True(poor.Count == 0, $"{screen}: " + string.Join("; ", poor));

@@ -20,7 +20,7 @@ public static class ScreenStates
             var intro = new FirstMinutes();
             game = intro.Game;
             Resize(game, width, height);
-            game.Type("input_company_name", "Pixel Garage");
+            // The name is left empty, so its hint shows.
             game.Click("male_button");
             game.Frames(2);
             return intro;

@@ -10,6 +10,9 @@ public static class UiLook
     /// <summary>Opacity of a control that cannot be used, and of everything on it but its text.</summary>
     public const float DisabledOpacity = 0.4f;
     public const float MinTextPixels = 11f;
+    /// <summary>Colours of a text field's text and of its hint while it is empty.</summary>
+    public static readonly Color InputText = Palette.Text;
+    public static readonly Color Placeholder = Palette.Muted;
 
     /// <summary>The nearest button at or above this object, when it cannot be used.</summary>
     public static Button? DisabledButtonOver(SceneObject obj)
