@@ -9,6 +9,7 @@ namespace Krum.Tests.Desktop;
 public class LegibilityTests
 {
     public const double MinContrast = 4.5;
+    public const float SmallestTextPixels = 11f;
 
     public static TheoryData<string> Screens() => new(ScreenStates.Names);
 
@@ -117,12 +118,21 @@ public class LegibilityTests
             float size = UiLook.TextPixels(label.FontSize, scale);
             float drawn = measure.Fit(label.Text, r, size, label.Bold, label.Wrap);
             string what = $"{label.Object.Parent?.Name}/{label.Object.Name} \"{label.Text}\"";
-            if (drawn < UiLook.MinTextPixels - 0.01f) faults.Add($"{what} at {drawn:0.0} px");
+            if (drawn < SmallestTextPixels - 0.01f) faults.Add($"{what} at {drawn:0.0} px");
             else if (!measure.FitsInBox(label.Text, r, size, label.Bold, label.Wrap)) faults.Add($"{what} does not fit {r.Width:0}x{r.Height:0}");
             if (r.X < -0.5f || r.Y < -0.5f || r.Right > 800.5f || r.Bottom > 600.5f) faults.Add($"{what} off screen at {r}");
         }
         Assert.True(faults.Count == 0, $"{screen}: " + string.Join("; ", faults));
     }
+
+    [Theory]
+    [InlineData("#000000", "#FFFFFF", 21.0)]
+    [InlineData("#777777", "#FFFFFF", 4.48)]
+    [InlineData("#FFF000", "#FFFFFF", 1.19)]
+    [InlineData("#1AE717", "#FFFFFF", 1.68)]
+    [InlineData("#FFFFFF", "#FFFFFF", 1.0)]
+    public void Contrast_is_the_usual_ratio_of_relative_luminances(string a, string b, double expected) =>
+        Assert.Equal(expected, UiLook.Contrast(Color.FromHex(a), Color.FromHex(b)), 2);
 
     private static string Hex(Color c) => $"#{c.R:X2}{c.G:X2}{c.B:X2}";
 }
