@@ -120,6 +120,7 @@ public sealed class IconRegistry(TextRenderer text)
         ["commission"] = BadgeIcons.Commission,
         ["shield"] = BadgeIcons.Shield,
         ["office"] = BadgeIcons.Office,
+        ["part_cpu"] = ComputerPartIcons.Cpu, ["part_vga"] = ComputerPartIcons.Vga, ["part_mainboard"] = ComputerPartIcons.Mainboard, ["part_ram"] = ComputerPartIcons.Ram, ["part_hdd"] = ComputerPartIcons.Hdd, ["part_power"] = ComputerPartIcons.Power, ["part_fan"] = ComputerPartIcons.Fan, ["part_liquid_cooler"] = ComputerPartIcons.LiquidCooler, ["part_case"] = ComputerPartIcons.Case, ["part_screen"] = ComputerPartIcons.Screen, ["part_mouse"] = ComputerPartIcons.Mouse, ["part_keyboard"] = ComputerPartIcons.Keyboard,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static bool Has(string name) => Drawings.ContainsKey(name);

@@ -40,6 +40,8 @@ public static class ImprovementsBuilder
         var backdrop = UiKit.Fill(card, "ComputersBackdrop", Palette.Padding, PageTop, Palette.Padding, Palette.Padding, active: false);
         UiKit.Card(backdrop, Palette.CardAlt, shadow: false);
         var pageComputers = UiKit.Fill(card, "Panel_Computers", Palette.Padding, PageTop, Palette.Padding, Palette.Padding, active: false);
+        var (_, preview) = ComputersTabBuilder.Build(pageComputers);
+        ctx.Manager.fakeDesk = preview.Object;
 
         var improvePanel = panel.Add(new ImprovePanel
         {
