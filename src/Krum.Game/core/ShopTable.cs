@@ -47,7 +47,7 @@ public static class ShopTable
     [
         new(ShopBuy.Theme, "button_buy_Theme", "New theme", "Unlock one more theme for your games", 100, "theme_fantasy", "gameThemesUnlockSaved"),
         new(ShopBuy.Staff, "button_buy_Staff", "Staff member", "Hire someone for a free desk", 500, "staff", "staffMinSaved"),
-        new(ShopBuy.Manager, "button_buy_Manager", "Manager", "Earnings while away for up to 12 hours instead of 2", 1000, "office", "isManagerHiredSaved"),
+        new(ShopBuy.Manager, "button_buy_Manager", "Manager", "Earnings while away for up to 12 hours", 1000, "office", "isManagerHiredSaved"),
     ]);
 
     /// <summary>The bonus one level of each upgrade adds, in upgrade order.</summary>

@@ -101,7 +101,7 @@ public static class PopupsBuilder
         UiKit.Label(panel, "Caption", "Sponsor reel", Palette.RowTitle, Anchor.Top, Anchor.Top, new Vector2(0, 40), new Vector2(600, 28), Color.FromHex("#D1D5DB"));
         var title = UiKit.Label(panel, "TitleText", "", Palette.Figure, Anchor.Top, Anchor.Top, new Vector2(0, 76), new Vector2(900, 40), Color.White, bold: true);
         var screen = UiKit.Node(panel, "Screen", Anchor.Center, Anchor.Center, new Vector2(0, 10), new Vector2(560, 300));
-        screen.Add(new Image { Color = SponsorReelTrailer.ScreenColor, CornerRadius = 16 }).RaycastTarget = false;
+        screen.Add(new Image { Color = SponsorReelTrailer.ScreenColor, CornerRadius = 16, Outline = Color.FromHex("#64748B") }).RaycastTarget = false;
         var trailer = SponsorReelTrailer.Build(screen);
         var countdown = UiKit.Label(panel, "CountdownText", "", Palette.RowTitle, Anchor.Bottom, Anchor.Bottom, new Vector2(0, -96), new Vector2(400, 28), Color.White, bold: true);
         var bar = UiKit.Bar(panel, "ReelProgress", Anchor.Bottom, Anchor.Bottom, new Vector2(0, -72), new Vector2(560, 10), RewardColors.MoneyOnDark);

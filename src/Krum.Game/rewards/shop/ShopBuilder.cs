@@ -14,6 +14,8 @@ public static class ShopBuilder
     public static readonly Vector2 CardSize = new(1000, 630);
     /// <summary>Buttons that spend diamonds: a deep cyan that keeps white text readable.</summary>
     public static readonly Color SpendColor = Color.FromHex("#0E7490");
+    /// <summary>The reason a one-off buy is off, in a red dark enough for small text on the card.</summary>
+    public static readonly Color DangerText = Color.FromHex("#B91C1C");
     private const float Left = 16, Gap = 12, UpgradeW = 312, UpgradeH = 168, BuyH = 124, UpgradesTop = 92;
 
     public static string SpendButtonName(ShopBonus bonus) => "button_spend_" + bonus;
@@ -55,14 +57,15 @@ public static class ShopBuilder
         UiKit.Picture(obj, "Icon", row.Picture, Anchor.TopLeft, Anchor.TopLeft, new Vector2(14, 14), new Vector2(44, 44));
         UiKit.Label(obj, "TitleText", row.Title, Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(68, 12), new Vector2(UpgradeW - 80, 24),
             align: TextAlign.Left, bold: true);
-        var effect = UiKit.Label(obj, "EffectText", row.Effect, Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(68, 38), new Vector2(UpgradeW - 80, 20),
+        // Two lines of room, so a narrow window can wrap the text instead of running it into the title.
+        var effect = UiKit.Label(obj, "EffectText", row.Effect, Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(68, 36), new Vector2(UpgradeW - 80, 36),
             Palette.Muted, TextAlign.Left);
         effect.Wrap = true;
-        var bonus = UiKit.Label(obj, "SpendAmountBonusText", "", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(14, 70), new Vector2(120, 32),
+        var bonus = UiKit.Label(obj, "SpendAmountBonusText", "", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(14, 74), new Vector2(120, 32),
             Palette.Text, TextAlign.Left, bold: true);
-        UiKit.Label(obj, "LevelCaption", "Level", Palette.Body, Anchor.TopRight, Anchor.TopRight, new Vector2(-100, 76), new Vector2(48, 22),
+        UiKit.Label(obj, "LevelCaption", "Level", Palette.Body, Anchor.TopRight, Anchor.TopRight, new Vector2(-100, 80), new Vector2(48, 22),
             Palette.Muted, TextAlign.Right);
-        var level = UiKit.Label(obj, "SpendLevelText", "", Palette.RowTitle, Anchor.TopRight, Anchor.TopRight, new Vector2(-14, 74), new Vector2(82, 26),
+        var level = UiKit.Label(obj, "SpendLevelText", "", Palette.RowTitle, Anchor.TopRight, Anchor.TopRight, new Vector2(-14, 78), new Vector2(82, 26),
             align: TextAlign.Right, bold: true);
         var button = UiKit.Button(obj, SpendButtonName(row.Bonus), "", Anchor.Bottom, Anchor.Bottom, new Vector2(0, -12), new Vector2(UpgradeW - 28, Palette.ButtonHeight),
             SpendColor, icon: "diamond");
@@ -82,11 +85,12 @@ public static class ShopBuilder
         UiKit.Picture(obj, "Icon", row.Picture, Anchor.TopLeft, Anchor.TopLeft, new Vector2(14, 14), new Vector2(40, 40));
         UiKit.Label(obj, "TitleText", row.Title, Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(64, 10), new Vector2(UpgradeW - 76, 24),
             align: TextAlign.Left, bold: true);
-        var effect = UiKit.Label(obj, "EffectText", row.Effect, Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(64, 36), new Vector2(UpgradeW - 76, 20),
+        var effect = UiKit.Label(obj, "EffectText", row.Effect, Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(64, 32), new Vector2(UpgradeW - 76, 36),
             Palette.Muted, TextAlign.Left);
         effect.Wrap = true;
-        var state = UiKit.Label(obj, "StateText", "", Palette.Body, Anchor.BottomLeft, Anchor.BottomLeft, new Vector2(14, -22), new Vector2(140, 22),
-            Palette.Danger, TextAlign.Left, bold: true);
+        var state = UiKit.Label(obj, "StateText", "", Palette.Body, Anchor.BottomLeft, Anchor.BottomLeft, new Vector2(14, -12), new Vector2(140, Palette.ButtonHeight),
+            DangerText, TextAlign.Left, bold: true);
+        state.Wrap = true;
         var button = UiKit.Button(obj, row.ButtonName, "", Anchor.BottomRight, Anchor.BottomRight, new Vector2(-12, -12), new Vector2(140, Palette.ButtonHeight),
             SpendColor, icon: "diamond");
         var spend = obj.Add(new SpendDiamondsButtonPanel

@@ -39,11 +39,11 @@ public static class TopBarBuilder
 
         var perMinute = Card(bar, "MoneyMinuteCard", ref x, MoneyMinuteWidth);
         UiKit.Label(perMinute, "Caption", "per minute", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(12, 6), new Vector2(76, 18), Palette.Muted, TextAlign.Left);
-        var perMinuteText = UiKit.Label(perMinute, "AmountMoneyMinText", "0", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(12, 22), new Vector2(MoneyMinuteWidth - 76, 30), Palette.Money, TextAlign.Left, bold: true);
-        var videoTimer = UiKit.Node(perMinute, "VideoRewardTimer", Anchor.TopLeft, Anchor.TopLeft, new Vector2(88, 5), new Vector2(MoneyMinuteWidth - 148, 20), active: false);
+        var perMinuteText = UiKit.Label(perMinute, "AmountMoneyMinText", "0", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(12, 22), new Vector2(MoneyMinuteWidth - 90, 30), Palette.Money, TextAlign.Left, bold: true);
+        var videoTimer = UiKit.Node(perMinute, "VideoRewardTimer", Anchor.TopLeft, Anchor.TopLeft, new Vector2(84, 5), new Vector2(MoneyMinuteWidth - 160, 20), active: false);
         videoTimer.Add(new Image { Color = VideoColor, CornerRadius = 10 }).RaycastTarget = false;
         var videoTimerText = UiKit.FillLabel(videoTimer, "TimeVideoRewardText", "", 13f, Color.White, bold: true);
-        var videoButton = UiKit.Button(perMinute, VideoButtonName, "", Anchor.Right, Anchor.Right, new Vector2(-6, 0), new Vector2(48, 44), VideoColor, icon: "video");
+        var videoButton = VideoButton(perMinute);
 
         var diamonds = Card(bar, "DiamondsCard", ref x, DiamondsWidth);
         UiKit.Picture(diamonds, "Icon", "diamond", Anchor.Left, Anchor.Left, new Vector2(10, 0), new Vector2(32, 32), Palette.Diamonds);
@@ -71,6 +71,17 @@ public static class TopBarBuilder
         videoButton.Clicked += top.OpenVideoRewardPopup;
         ctx.Manager.topManager = top;
         return top;
+    }
+
+    /// <summary>The video button: a play mark and "x2" on a pale green, at the right end of the per-minute card.</summary>
+    private static Button VideoButton(SceneObject card)
+    {
+        var obj = UiKit.Node(card, VideoButtonName, Anchor.Right, Anchor.Right, new Vector2(-6, 0), new Vector2(64, 44));
+        obj.Add(new Image { Color = Color.FromHex("#DCFCE7"), CornerRadius = 10 });
+        var button = obj.Add(new Button());
+        UiKit.Picture(obj, "Icon", "play", Anchor.Left, Anchor.Left, new Vector2(4, 0), new Vector2(28, 28));
+        UiKit.Label(obj, "Text", "x2", Palette.RowTitle, Anchor.Right, Anchor.Right, new Vector2(-4, 0), new Vector2(28, 28), VideoColor, bold: true);
+        return button;
     }
 
     /// <summary>Left edge of the space after the staff and fans bars, where the date card goes.</summary>

@@ -11,7 +11,8 @@ namespace Krum.Rewards;
 public sealed class SponsorReelTrailer : GameReferences
 {
     public const int StarCount = 5;
-    public static readonly Color ScreenColor = Color.FromHex("#1E293B");
+    public static readonly Color ScreenColor = Color.FromHex("#334155");
+    public static readonly Color StarOffColor = Color.FromHex("#64748B");
     public static readonly Color StarColor = Color.FromHex("#F5B301");
     private static readonly Color[] StripeColors = [Color.FromHex("#3B82F6"), Color.FromHex("#22A447"), Color.FromHex("#F59E0B"), Color.FromHex("#EC4899")];
 
@@ -34,7 +35,7 @@ public sealed class SponsorReelTrailer : GameReferences
     private int _shot = -1;
     private int _lit = -1;
     private readonly Sprite _starOn = new("star", StarColor);
-    private readonly Sprite _starOff = new("star_empty", StarColor);
+    private readonly Sprite _starOff = new("star_empty", StarOffColor);
 
     /// <summary>What the reel's title line says.</summary>
     public string TitleText { get; private set; } = "";
@@ -145,7 +146,7 @@ public sealed class SponsorReelTrailer : GameReferences
         var row = UiKit.Node(verdict, "Stars", Anchor.Center, Anchor.Center, new Vector2(0, 16), new Vector2(StarCount * 52, 48));
         var stars = new SceneObject[StarCount];
         for (int i = 0; i < StarCount; i++)
-            stars[i] = UiKit.Picture(row, "Star" + i, "star_empty", Anchor.Left, Anchor.Left, new Vector2(i * 52 + 2, 0), new Vector2(48, 48), StarColor).Object;
+            stars[i] = UiKit.Picture(row, "Star" + i, "star_empty", Anchor.Left, Anchor.Left, new Vector2(i * 52 + 2, 0), new Vector2(48, 48), StarOffColor).Object;
         var outNow = UiKit.Label(verdict, "OutNowText", "", Palette.RowTitle, Anchor.Bottom, Anchor.Bottom, new Vector2(0, -24), new Vector2(520, 28), Color.FromHex("#4ADE80"), bold: true);
 
         return screen.Add(new SponsorReelTrailer

@@ -35,7 +35,7 @@ public static class VideoRewardBuilder
         var later = UiKit.Button(card, CloseButtonName, "Later", Anchor.BottomLeft, Anchor.BottomLeft, new Vector2(24, -20), new Vector2(200, 52),
             Palette.Track, textColor: Palette.Text);
 
-        var popup = panel.Add(new VideoRewardPopup { videoRewardsSlider = slider, videosCountText = count, timeLeftText = timeLeft });
+        var popup = panel.Add(new VideoRewardPopup { videoRewardsSlider = slider, videosCountText = count, timeLeftText = timeLeft, runningColor = TopBarBuilder.VideoColor });
         watch.Clicked += popup.ButtonAcceptVideoReward;
         later.Clicked += () => popup.OpenOrClosePanel(panel);
         top.videoRewardPopup = panel;

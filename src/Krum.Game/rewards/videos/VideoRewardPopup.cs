@@ -8,6 +8,8 @@ public sealed class VideoRewardPopup : GameReferences
     public Slider? videoRewardsSlider;
     public Label? videosCountText;
     public Label? timeLeftText;
+    /// <summary>Colour of the time left while the multiplier runs.</summary>
+    public Color runningColor = Ui.Palette.Money;
 
     private int _shownCount = -1;
     private int _shownSeconds = -1;
@@ -32,6 +34,7 @@ public sealed class VideoRewardPopup : GameReferences
         {
             _shownSeconds = seconds;
             timeLeftText.Text = seconds > 0 ? TextTimeScale(TimerVideoReward, false, "Doubled income for ", "") : "Your income is not doubled now";
+            timeLeftText.Color = seconds > 0 ? runningColor : Ui.Palette.Muted;
         }
     }
 
