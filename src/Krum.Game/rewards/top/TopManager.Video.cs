@@ -22,6 +22,7 @@ public partial class TopManager
     public Label? videoTimerText;
     /// <summary>The popup that offers a multiplier video.</summary>
     public SceneObject? videoRewardPopup;
+    private int _timerShownSeconds = -1;
 
     protected override void PerFrame()
     {
@@ -101,9 +102,14 @@ public partial class TopManager
                 isVideoInstantiate = false;
                 videoTimer?.SetActive(false);
             }
+            _timerShownSeconds = -1;
             return;
         }
-        if (videoTimerText != null) UpdateTextTimeScale(TimerVideoReward, videoTimerText, false, "x" + AmountToMultiplyVideo + "  ", "");
+        // The text changes once a second; writing it only then keeps the frame free of new texts.
+        int seconds = (int)TimerVideoReward;
+        if (videoTimerText == null || seconds == _timerShownSeconds) return;
+        _timerShownSeconds = seconds;
+        UpdateTextTimeScale(TimerVideoReward, videoTimerText, false, "x" + AmountToMultiplyVideo + "  ", "");
     }
 
     public void OpenVideoRewardPopup()
