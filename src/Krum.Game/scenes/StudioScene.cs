@@ -23,6 +23,7 @@ public static class StudioScene
         manager.ApplySettings(settings);
         manager.preferencesStore = new PreferencesFile(world.App.DataDirectory, world.Log);
         manager.LoadPreferences();
+        manager.studioTransfer = new StudioTransfer(world.App.DataDirectory, new SaveFile(world.App.DataDirectory, world.Log, world.Clock));
 
         var cameraObject = world.CreateObject("Main Camera");
         cameraObject.Transform.LocalPosition = CameraStart;
