@@ -12,6 +12,4 @@ public static class RewardColors
     /// <summary>The generic reward popup's own money and diamond colours.</summary>
     public static readonly Color RewardMoney = new(26, 231, 23);
     public static readonly Color RewardDiamonds = new(0, 220, 255);
-    /// <summary>The amber of the taps still to do on a white icon, dark enough to read (5:1).</summary>
-    public static readonly Color TapsLeft = Color.FromHex("#B45309");
 }

@@ -53,7 +53,7 @@ public sealed class CommissionsIcon : GameReferences
             sliderTimer.Object.SetActive(true);
             sliderTimer.MaxValue = timerLimitClick;
             initialTimerSlider = timerLimitClick;
-            reachCommText.Color = RewardColors.TapsLeft;
+            reachCommText.Color = Palette.FansText;
             ShowTapProgress();
         }
         OnCallCommissionCheck.Subscribe(this, CheckCommission);
