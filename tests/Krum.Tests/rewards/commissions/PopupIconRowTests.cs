@@ -11,7 +11,8 @@ public class PopupIconRowTests
         s.Accept();
         s.Manager.isYourTeamCreating = true;
         s.Manager.creationsProgress!.createHypeIcon!();
-        s.Manager.timerVideoReward = 120;
+        // The multiplier runs down with game time; half a second spare keeps the two minutes whole.
+        s.Manager.timerVideoReward = 120.5;
         s.Offer(CommissionType.Tap);
         s.Game.Frames(2);
 
