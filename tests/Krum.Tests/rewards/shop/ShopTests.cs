@@ -219,4 +219,15 @@ public class ShopTests
         Assert.Equal(m.currentStaff, m.indexDesk);
         Assert.True(chooser.ActiveSelf);
     }
+
+    [Fact]
+    public void A_staff_member_hired_after_the_energy_upgrade_starts_with_the_raised_energy()
+    {
+        using var s = OpenShop(150);
+        var m = s.Manager;
+        for (int i = 0; i < 3; i++) s.Game.Click(ShopBuilder.SpendButtonName(ShopBonus.EnergyStaffs));
+        m.AddStaff();
+        Assert.Equal(130f, m.staffEnergy[0]);
+        Assert.Equal(130f, s.Refs.MaxEnergy);
+    }
 }
