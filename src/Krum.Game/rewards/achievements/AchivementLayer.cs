@@ -45,16 +45,17 @@ public sealed class AchivementLayer : GameReferences
         bool claimed = IsAchivementClaim[Index];
         bool full = sliderProgress.Value >= sliderProgress.MaxValue;
         if (full && !claimed) buttonReward?.Object.SetActive(true);
+        // A hidden row keeps its bar in step but writes its text only when it can be seen; showing it refreshes it.
+        bool seen = IsActive && sliderProgressText != null;
         if (!full && !claimed)
         {
             double stat = manager?.StatOf(achivement) ?? 0;
             sliderProgress.Value = (float)stat;
-            if (sliderProgressText != null)
-                sliderProgressText.Text = AchievementProgress.Text(AchievementTable.Row(achivement), stat, threshold, LargeNumNames, MaxNumSize);
+            if (seen) sliderProgressText!.Text = AchievementProgress.Text(AchievementTable.Row(achivement), stat, threshold, LargeNumNames, MaxNumSize);
             return;
         }
         sliderProgress.Value = sliderProgress.MaxValue;
-        if (sliderProgressText != null) sliderProgressText.Text = AchievementProgress.Completed;
+        if (seen) sliderProgressText!.Text = AchievementProgress.Completed;
     }
 
     public void ButtonClaimReward()
