@@ -210,4 +210,28 @@ public class AchievementsTests
         var row = AchievementTable.Row(achivement);
         Assert.Equal(expected, AchievementProgress.Text(row, stat, data.AMOUNT_ACHIV_REACH[(int)achivement], data.LARGE_NUM_NAME, data.MAX_NUM_SIZE));
     }
+
+    [Fact]
+    public void Releasing_the_first_game_announces_it_and_its_claim_pays_ten_diamonds()
+    {
+        using var studio = new Krum.Tests.creation.CreationStudio(money: 1000);
+        var m = studio.Manager;
+        // The money goals are behind us, so the release is what the check finds first.
+        m.isAchivementClaim[(int)Achivement.Reach100Dollars] = true;
+        m.isAchivementClaim[(int)Achivement.Reach1000Dollars] = true;
+        studio.StartGame("button_create_text_game", "Dragon Tale", [2, 1, 0]);
+        Krum.Tests.creation.DevelopmentRunTests.RunUntil(studio.Game, () => m.historyGameName.Count == 1);
+
+        Assert.Equal([(int)Achivement.Create1Game], m.indexAchivUnlock);
+        Assert.True(studio.Game.IsShown(AchievementsBuilder.MarkerName));
+        Assert.Contains("achievement_game_developer", ((InMemoryGameServices)m.gameServices).UnlockReports);
+
+        m.ResetPanelsOpens(null);
+        studio.Game.Click(AchievementsBuilder.OpenerName);
+        studio.Game.Frames(2);
+        double diamonds = m.amountDiamonds;
+        studio.Game.Click(AchievementsBuilder.ClaimButtonName(Achivement.Create1Game));
+        Assert.Equal(diamonds + 10, m.amountDiamonds);
+        Assert.False(studio.Game.IsShown(AchievementsBuilder.MarkerName));
+    }
 }
