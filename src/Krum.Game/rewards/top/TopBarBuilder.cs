@@ -40,7 +40,7 @@ public static class TopBarBuilder
         var perMinute = Card(bar, "MoneyMinuteCard", ref x, MoneyMinuteWidth);
         UiKit.Label(perMinute, "Caption", "per minute", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(12, 6), new Vector2(76, 18), Palette.Muted, TextAlign.Left);
         var perMinuteText = UiKit.Label(perMinute, "AmountMoneyMinText", "0", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(12, 22), new Vector2(MoneyMinuteWidth - 90, 30), Palette.Money, TextAlign.Left, bold: true);
-        var videoTimer = UiKit.Node(perMinute, "VideoRewardTimer", Anchor.TopLeft, Anchor.TopLeft, new Vector2(84, 5), new Vector2(MoneyMinuteWidth - 160, 20), active: false);
+        var videoTimer = UiKit.Node(perMinute, "VideoRewardTimer", Anchor.TopLeft, Anchor.TopLeft, new Vector2(82, 5), new Vector2(76, 20), active: false);
         videoTimer.Add(new Image { Color = VideoColor, CornerRadius = 10 }).RaycastTarget = false;
         var videoTimerText = UiKit.FillLabel(videoTimer, "TopVideoTimerText", "", 13f, Color.White, bold: true);
         var videoButton = VideoButton(perMinute);

@@ -17,7 +17,7 @@ public partial class TopManager
 
     /// <summary>The top bar's button that opens the multiplier popup.</summary>
     public Button? videoButton;
-    /// <summary>The multiplier's time left in the top bar, shown while it runs.</summary>
+    /// <summary>The multiplier's time left in the top bar, beside the "x2" button, shown while it runs.</summary>
     public SceneObject? videoTimer;
     public Label? videoTimerText;
     /// <summary>The popup that offers a multiplier video.</summary>
@@ -109,7 +109,7 @@ public partial class TopManager
         int seconds = (int)TimerVideoReward;
         if (videoTimerText == null || seconds == _timerShownSeconds) return;
         _timerShownSeconds = seconds;
-        UpdateTextTimeScale(TimerVideoReward, videoTimerText, false, "x" + AmountToMultiplyVideo + "  ", "");
+        UpdateTextTimeScale(TimerVideoReward, videoTimerText, false, "", "");
     }
 
     public void OpenVideoRewardPopup()

@@ -42,7 +42,7 @@ public class VideoMultiplierTests
         Assert.Equal(2 * perMinute, s.Top.AmountMoneyMin, 9);
         Assert.Equal(s.Top.TextValue(2 * perMinute, true, "", ""), s.Game.TextOf("AmountMoneyMinText"));
         Assert.True(s.Game.IsShown("VideoRewardTimer"));
-        Assert.StartsWith("x2  29m", s.Game.TextOf("TopVideoTimerText"));
+        Assert.StartsWith("29m", s.Game.TextOf("TopVideoTimerText"));
         Assert.Single(s.Game.FindAll<VideoRewardIcon>());
         Assert.Equal("1/4", s.Game.TextOf("VideosCountText"));
 
