@@ -12,6 +12,11 @@ public partial class GameManager
     public event Action<int>? onCallCheckDeskEnvoiroments;
     public event Action<int>? onCallSendOnVacation;
     public event Action<int, int>? onCallSpawnSkillsPoints;
+    /// <summary>A panel is about to be toggled through the panel control; the flag says whether it opens.</summary>
+    public event Action<Krum.Engine.SceneObject, bool>? onCallPanelToggle;
+    /// <summary>Leaving the app is about to hide these open panels.</summary>
+    public event Action<IReadOnlyList<Krum.Engine.SceneObject>>? onCallPanelsPutAway;
+    public event Action<StudioEvent>? onCallStudioEvent;
 
     /// <summary>How many loading-finished events have been raised and handled.</summary>
     public int FinishLoadingHandled { get; private set; }
@@ -26,4 +31,7 @@ public partial class GameManager
     public void CallCheckDeskEnvoiroments(int numDesk) => onCallCheckDeskEnvoiroments?.Invoke(numDesk);
     public void CallSendOnVacation(int numDesk) => onCallSendOnVacation?.Invoke(numDesk);
     public void CallSpawnSkillsPoints(int indexChar, int numPoints) => onCallSpawnSkillsPoints?.Invoke(indexChar, numPoints);
+    public void CallPanelToggle(Krum.Engine.SceneObject panel, bool opening) => onCallPanelToggle?.Invoke(panel, opening);
+    public void CallPanelsPutAway(IReadOnlyList<Krum.Engine.SceneObject> panels) => onCallPanelsPutAway?.Invoke(panels);
+    public void CallStudioEvent(StudioEvent e) => onCallStudioEvent?.Invoke(e);
 }

@@ -11,13 +11,14 @@ public partial class ImproveManager
     {
         var m = gameManager;
         int i = (int)indexImprove;
-        if (!m.isTutorialFinish[(int)Tutorial.Improve]) ShowBuyTutorialStep();
+        m.CallStudioEvent(new StudioEvent(StudioMoment.ImproveBuyPressed, i));
 
         if (m.improvePrice[i] <= m.amountCurrentMoney && m.improveLevel[i] < m.MAX_LEVEL_IMPROVE)
         {
             UpdateCurrentMoney(m.improvePrice[i], SelectCharacter.None, true, 0);
             RaiseLevel(i);
             ApplyFeature(indexImprove, (int)m.improveLevel[i]);
+            m.CallStudioEvent(new StudioEvent(StudioMoment.ImprovementBought, i, (int)m.improveLevel[i]));
         }
 
         _TopManager?.UpdateMoneyMinuteUI();
@@ -74,24 +75,11 @@ public partial class ImproveManager
         var m = gameManager;
         switch (improve)
         {
-            case Improve.Commissions when level == 1:
-                // The first commission offer joins here once the popup-icon row exists.
-                if (!m.isTutorialFinish[(int)Tutorial.Commissions]) StartTutorialChapter(TutorialPanel.Commission);
-                break;
             case Improve.TextGame:
-                if (level == 1)
-                {
-                    _TopManager?.fansBar?.SetActive(true);
-                    if (!m.isTutorialFinish[(int)Tutorial.CreateGame])
-                    {
-                        StartTutorialChapter(TutorialPanel.GameCreation1);
-                        _TutorialManager?.BGPanel?.SetActive(false);
-                    }
-                }
+                if (level == 1) _TopManager?.fansBar?.SetActive(true);
                 OpenGameCreation();
                 break;
-            case Improve.Computers when level == 1 && m.currentStaff > 0 && !m.isTutorialFinish[(int)Tutorial.Computers]:
-                StartTutorialChapter(TutorialPanel.ImproveComputers1);
+            case Improve.Computers when level == 1 && m.currentStaff > 0:
                 // A closed panel checks its tabs when it is shown.
                 if (improvePanel is { IsActive: true }) improvePanel.CheckUI();
                 break;
@@ -124,23 +112,5 @@ public partial class ImproveManager
             m.isCreatingGamesUnlock = true;
         }
         if (m.createGamesButton != null) m.createGamesButton.Interactable = true;
-    }
-
-    /// <summary>Opens the first page of a tutorial chapter (when it exists and is not showing) and marks the tutorial open.</summary>
-    private void StartTutorialChapter(TutorialPanel first)
-    {
-        if (_TutorialManager?.Panel(first) is not { } page) return;
-        if (!page.ActiveSelf) OpenOrClosePanel(page);
-        IsTutorialOpen = true;
-    }
-
-    /// <summary>
-    /// While the improvements chapter runs, the page asking for a purchase gives way to the next one.
-    /// Only that page moves on: pages already past it stay as they are.
-    /// </summary>
-    private void ShowBuyTutorialStep()
-    {
-        if (_TutorialManager?.Panel(TutorialPanel.Improvements2) is not { ActiveSelf: true }) return;
-        AdvanceTutorial(TutorialPanel.Improvements2, showBackground: true);
     }
 }

@@ -38,13 +38,18 @@ public partial class TutorialManager : GameReferences
     protected override void FirstActive()
     {
         gameManager.onCallFinishLoading += CheckTutorialsDone;
+        SubscribeToStudio();
         iconTouch?.SetActive(false);
         BGPanel?.SetActive(false);
         ButtonSkip?.SetActive(false);
         isRepeatTutorial = false;
     }
 
-    protected override void Destroyed() => gameManager.onCallFinishLoading -= CheckTutorialsDone;
+    protected override void Destroyed()
+    {
+        gameManager.onCallFinishLoading -= CheckTutorialsDone;
+        UnsubscribeFromStudio();
+    }
 
     private bool Finished(Tutorial chapter) => IsTutorialFinish[(int)chapter];
     private void Finish(Tutorial chapter) => IsTutorialFinish[(int)chapter] = true;
