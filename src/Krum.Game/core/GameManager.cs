@@ -54,11 +54,12 @@ public partial class GameManager : GameData
     protected override void AppPaused()
     {
         if (!isntFirstTimeGame) return;
-        LocalSave();
-        CloudSave();
+        // The panels are put away before saving, so what closing them gives (a review's result) is saved too.
         CallPanelsPutAway(listPanelsOpen.ToArray());
         foreach (var panel in listPanelsOpen) if (!panel.IsDestroyed) panel.SetActive(false);
         listPanelsOpen = new List<SceneObject>();
+        LocalSave();
+        CloudSave();
     }
 
     protected override void Destroyed()

@@ -23,6 +23,8 @@ public static class TutorialBuilder
         string Format(double amount) => TextFormat.ValueText(amount, false, "", "", m.LARGE_NUM_NAME, m.MAX_NUM_SIZE);
         for (int i = 0; i < TutorialManager.PanelCount; i++)
             tutorial.tutorialPanel[i] = BuildPanel(ctx.TutorialLayer, tutorial, (TutorialPanel)i, Format);
+        var welcome = TutorialSteps.All[(int)TutorialPanel.Improvements1];
+        tutorial.paidWelcome = (TutorialSteps.Fill(welcome.Title, Format), TutorialSteps.Fill(welcome.Text, Format));
 
         // Bottom right, above the bottom bar: clear of the sales rows on the left and the tutorial card on top.
         var skip = UiKit.Button(ctx.TutorialLayer, "ButtonSkip", "Skip tutorial", Anchor.BottomRight, Anchor.BottomRight,

@@ -38,6 +38,13 @@ public static class TutorialSteps
         [TutorialPanel.SkillPoints1] = "SkillPoints_Tutorial",
     };
 
+    /// <summary>
+    /// The improvements chapter's first card when it comes back after a restart: the first chapter's
+    /// diamonds were paid when the card first showed, so it does not announce them again.
+    /// </summary>
+    public const string ImproveAgainTitle = "Invest your money";
+    public const string ImproveAgainText = "Press Improve in the bottom bar to put your money into company improvements.";
+
     public static string ObjectName(TutorialPanel panel) =>
         ReplayNames.TryGetValue(panel, out var name) ? name : panel.ToString();
 
