@@ -48,17 +48,14 @@ public static class TutorialBuilder
             Text = TutorialSteps.Fill(template.Text, format),
             ButtonCaption = TutorialSteps.Fill(template.ButtonCaption, format),
         };
-        var (anchor, position, size) = step.Place switch
-        {
-            TutorialPlace.Top => (Anchor.Top, new Vector2(0, StudioContext.TopBarHeight + 16), new Vector2(560, 176)),
-            TutorialPlace.Bottom => (Anchor.Bottom, new Vector2(0, -StudioContext.BottomBarHeight - 16), new Vector2(560, 176)),
-            TutorialPlace.Right => (Anchor.Right, new Vector2(-16, 0), new Vector2(300, 268)),
-            _ => (Anchor.Center, Vector2.Zero, new Vector2(500, 200)),
-        };
+        int preferred = step.Place switch { TutorialPlace.Right => 1, TutorialPlace.Top => 7, TutorialPlace.Bottom => 8, _ => 0 };
+        var (anchor, position) = TutorialCardPlacement.Places[preferred];
+        var size = TutorialCardPlacement.CardSize;
         var panel = UiKit.Node(layer, TutorialSteps.ObjectName(index), anchor, anchor, position, size, active: false);
         UiKit.Card(panel);
         panel.Add(new CanvasGroup());
         panel.Add(new TutorialPopup());
+        panel.Add(new TutorialCardPlacement { targets = TutorialSteps.TargetsOf(index), preferredPlace = preferred, tutorial = tutorial });
 
         float pad = Palette.Padding;
         UiKit.Picture(panel, "Icon", "star", Anchor.TopLeft, Anchor.TopLeft, new Vector2(pad, pad), new Vector2(28, 28), Palette.Fans);

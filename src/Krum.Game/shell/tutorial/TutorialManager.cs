@@ -25,6 +25,8 @@ public partial class TutorialManager : GameReferences
     public bool isRepeatTutorial;
     public Tutorial tutorialRepeat;
     public bool isSkip;
+    /// <summary>Where the last tutorial card stood, so the next one stays there when it can.</summary>
+    public int lastCardPlace = -1;
 
     /// <summary>Where the first-money hint icon is created (the popup-icon column of the main screen).</summary>
     public SceneObject? reachIconParent;
