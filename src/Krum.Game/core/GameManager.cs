@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Economy;
 
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>
 /// The central component: the studio state plus the change events, the build's settings, the references
@@ -13,6 +13,11 @@ public partial class GameManager : GameData
 
     public List<SceneObject> listPanelsOpen = new();
     public DesksManager? desksManager;
+
+    public GameManager() { }
+
+    /// <summary>A manager whose studio has the improvements of <paramref name="improvements"/>.</summary>
+    public GameManager(ImprovementCatalogue improvements) : base(improvements) { }
 
     protected override void Created()
     {
@@ -32,7 +37,7 @@ public partial class GameManager : GameData
             isPresentLocalSave = false;
             World.Log.Write("No data to load!");
         }
-        onCallFinishLoading += CheckRestartGame;
+        onCallFinishLoading.Subscribe(this, CheckRestartGame);
     }
 
     protected override void PerFrame()
@@ -64,7 +69,6 @@ public partial class GameManager : GameData
 
     protected override void Destroyed()
     {
-        onCallFinishLoading -= CheckRestartGame;
         if (isntFirstTimeGame && !isRestart)
         {
             LocalSave();

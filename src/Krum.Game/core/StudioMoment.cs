@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>
 /// Things the player does or the studio reaches that other components may want to follow (the tutorial

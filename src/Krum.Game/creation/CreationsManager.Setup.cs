@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 public partial class CreationsManager
 {
@@ -8,7 +8,7 @@ public partial class CreationsManager
     public void SelectAmountDeliveryAndPoints(int indexTypeGame)
     {
         if (indexTypeGame < 0 || indexTypeGame >= GameTypes.Count) return;
-        int multiplier = GameTypes.Multiplier(indexTypeGame);
+        int multiplier = GameTypes.Rows[indexTypeGame].WorkMultiplier;
         int team = CurrentStaff + 1;
         TotalDelivery = InitialDeliverys * multiplier;
         TotalPoints = InitialSkillPoints * team * multiplier;
@@ -45,9 +45,9 @@ public partial class CreationsManager
 
         if (isCommissionVoteOn?.Invoke() == true) isCommissionGameVote = true;
 
-        gameManager.CallStudioEvent(new StudioEvent(StudioMoment.GameStarting));
+        RaiseStudioEvent(new StudioEvent(StudioMoment.GameStarting));
         gameManager.ResetPanelsOpens(null);
-        gameManager.CallStudioEvent(new StudioEvent(StudioMoment.GameStarted));
+        RaiseStudioEvent(new StudioEvent(StudioMoment.GameStarted));
     }
 
     /// <summary>After a vote: with a chance of 1 in 5, reveals a priority tip of the genre just voted on.</summary>

@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Creation;
 
 public sealed partial class PanelGameCreations
 {
@@ -13,7 +15,7 @@ public sealed partial class PanelGameCreations
             }
             else IndexTheme = 0;
         });
-        gameManager.CallStudioEvent(new StudioEvent(StudioMoment.ThemeBrowsed, IndexTheme));
+        RaiseStudioEvent(new StudioEvent(StudioMoment.ThemeBrowsed, IndexTheme));
     }
 
     public void ChangeThemeLeft()
@@ -23,7 +25,7 @@ public sealed partial class PanelGameCreations
             if (IndexTheme > 0) IndexTheme -= 1;
             else IndexTheme = _CreationsManager?.LastFilledThemeSlot() ?? 0;
         });
-        gameManager.CallStudioEvent(new StudioEvent(StudioMoment.ThemeBrowsed, IndexTheme));
+        RaiseStudioEvent(new StudioEvent(StudioMoment.ThemeBrowsed, IndexTheme));
     }
 
     public void ChangeGenreRight() => Switch(() => IndexGenre = (IndexGenre + 1) % GameGenre.Length);

@@ -1,6 +1,8 @@
-using Krum.Engine;
+using Krum.Core;
+using Krum.Platform;
+using Krum.Staff;
 
-namespace Krum;
+namespace Krum.Creation;
 
 public sealed partial class PanelVotes
 {
@@ -53,7 +55,7 @@ public sealed partial class PanelVotes
         verdictText.Color = VoteTexts.VerdictColors[verdict];
         PlayVerdictSound(verdict);
         if (verdict == 5) _VfxManager?.PlayFirework();
-        if (gameManager.isTutorialOpen && Object.ActiveSelf) OpenOrClosePanel(Object);
+        if (IsTutorialOpen && Object.ActiveSelf) OpenOrClosePanel(Object);
     }
 
     /// <summary>The released game whose result has been given (its count of released games).</summary>
@@ -83,7 +85,7 @@ public sealed partial class PanelVotes
         if (verdict == 5)
         {
             AmountFiveStars += 1;
-            gameManager.gameServices.PostToLeaderboard(GameLeaderboard.FiveStarGames, AmountFiveStars);
+            GameServices.PostToLeaderboard(GameLeaderboard.FiveStarGames, AmountFiveStars);
         }
         if (Hype > 0) HypeToFans(NumIndexVote);
         if (_CreationsManager is { isCommissionGameVote: true }) gameManager.CallCommissionCheck(CommissionType.GameVote);

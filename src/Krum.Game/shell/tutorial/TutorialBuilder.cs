@@ -1,8 +1,8 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
+using Krum.Staff;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>The tutorial layer: the dimming background, the 72 panels, the skip button, the touch hint and the replay list.</summary>
 public static class TutorialBuilder
@@ -49,13 +49,14 @@ public static class TutorialBuilder
             ButtonCaption = TutorialSteps.Fill(template.ButtonCaption, format),
         };
         int preferred = step.Place switch { TutorialPlace.Right => 1, TutorialPlace.Top => 7, TutorialPlace.Bottom => 8, _ => 0 };
-        var (anchor, position) = TutorialCardPlacement.Places[preferred];
+        var places = TutorialCardPlacement.PlacesBetween(StudioContext.TopBarHeight, StudioContext.BottomBarHeight);
+        var (anchor, position) = places[preferred];
         var size = TutorialCardPlacement.CardSize;
         var panel = UiKit.Node(layer, TutorialSteps.ObjectName(index), anchor, anchor, position, size, active: false);
         UiKit.Card(panel);
         panel.Add(new CanvasGroup());
         panel.Add(new TutorialPopup());
-        panel.Add(new TutorialCardPlacement { targets = TutorialSteps.TargetsOf(index), preferredPlace = preferred, tutorial = tutorial });
+        panel.Add(new TutorialCardPlacement { targets = TutorialSteps.TargetsOf(index), preferredPlace = preferred, tutorial = tutorial, Places = places });
 
         float pad = Palette.Padding;
         UiKit.Picture(panel, "Icon", "star", Anchor.TopLeft, Anchor.TopLeft, new Vector2(pad, pad), new Vector2(28, 28), Palette.Fans);

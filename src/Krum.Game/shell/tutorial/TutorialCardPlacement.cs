@@ -1,7 +1,6 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>
 /// Keeps a tutorial card clear of what it points at: while the card is shown it stays where the last
@@ -14,19 +13,24 @@ public sealed class TutorialCardPlacement : GameReferences
     public static readonly Vector2 CardSize = new(300, 232);
     private const float Margin = 12f;
 
-    /// <summary>The places a card can take, in design pixels, tried in this order after the last one used.</summary>
-    public static readonly (Vector2 Anchor, Vector2 Offset)[] Places =
+    /// <summary>
+    /// The places a card can take between the top and bottom bars (their heights in design pixels), tried
+    /// in this order after the last one used.
+    /// </summary>
+    public static (Vector2 Anchor, Vector2 Offset)[] PlacesBetween(float topBar, float bottomBar) =>
     [
         (Anchor.Center, Vector2.Zero),
         (Anchor.Right, new Vector2(-Margin, 0)),
         (Anchor.Left, new Vector2(Margin, 0)),
-        (Anchor.TopRight, new Vector2(-Margin, StudioContext.TopBarHeight + Margin)),
-        (Anchor.TopLeft, new Vector2(Margin, StudioContext.TopBarHeight + Margin)),
-        (Anchor.BottomLeft, new Vector2(Margin, -(StudioContext.BottomBarHeight + Margin))),
-        (Anchor.BottomRight, new Vector2(-Margin, -(StudioContext.BottomBarHeight + Margin))),
-        (Anchor.Top, new Vector2(0, StudioContext.TopBarHeight + Margin)),
-        (Anchor.Bottom, new Vector2(0, -(StudioContext.BottomBarHeight + Margin))),
+        (Anchor.TopRight, new Vector2(-Margin, topBar + Margin)),
+        (Anchor.TopLeft, new Vector2(Margin, topBar + Margin)),
+        (Anchor.BottomLeft, new Vector2(Margin, -(bottomBar + Margin))),
+        (Anchor.BottomRight, new Vector2(-Margin, -(bottomBar + Margin))),
+        (Anchor.Top, new Vector2(0, topBar + Margin)),
+        (Anchor.Bottom, new Vector2(0, -(bottomBar + Margin))),
     ];
+
+    public (Vector2 Anchor, Vector2 Offset)[] Places = PlacesBetween(0, 0);
 
     /// <summary>What the card points at: object names; "^name" is that object's parent, "@name" a 3D object seen through the camera.</summary>
     public string[] targets = [];
@@ -70,7 +74,7 @@ public sealed class TutorialCardPlacement : GameReferences
         Object.Rect.Place(anchor, anchor, offset, CardSize);
     }
 
-    private static Rect Rect(int place, Rect area, float scale)
+    private Rect Rect(int place, Rect area, float scale)
     {
         var (anchor, offset) = Places[place];
         return new RectTransform().Place(anchor, anchor, offset, CardSize).Resolve(area, scale);

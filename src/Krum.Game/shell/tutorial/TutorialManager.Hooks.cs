@@ -1,6 +1,5 @@
-using Krum.Engine;
-
-namespace Krum;
+using Krum.Core;
+namespace Krum.Shell;
 
 /// <summary>
 /// The tutorial follows the studio: panels opened through the panel control and the moments the features
@@ -10,16 +9,9 @@ public partial class TutorialManager
 {
     private void SubscribeToStudio()
     {
-        gameManager.onCallPanelToggle += OnPanelToggle;
-        gameManager.onCallStudioEvent += OnStudioEvent;
-        gameManager.onCallPanelsPutAway += RememberStepOnLeaving;
-    }
-
-    private void UnsubscribeFromStudio()
-    {
-        gameManager.onCallPanelToggle -= OnPanelToggle;
-        gameManager.onCallStudioEvent -= OnStudioEvent;
-        gameManager.onCallPanelsPutAway -= RememberStepOnLeaving;
+        OnCallPanelToggle.Subscribe(this, OnPanelToggle);
+        OnCallStudioEvent.Subscribe(this, OnStudioEvent);
+        OnCallPanelsPutAway.Subscribe(this, RememberStepOnLeaving);
     }
 
     private bool IsRepeatOf(Tutorial chapter) => isRepeatTutorial && tutorialRepeat == chapter;
@@ -35,7 +27,7 @@ public partial class TutorialManager
         current.SetActive(false);
         if (from + 1 <= TutorialPanel.LookAround3 && Panel(from + 1) is { } next)
         {
-            gameManager.listPanelsOpen.Add(next);
+            ListPanelsOpen.Add(next);
             next.SetActive(true);
         }
         if (showBackground) BGPanel?.SetActive(true);
@@ -108,7 +100,7 @@ public partial class TutorialManager
                 AdvanceTutorial(TutorialPanel.GameCreation5, showBackground: true);
                 break;
             case StudioMoment.GameStarting:
-                RememberStep(gameManager.listPanelsOpen);
+                RememberStep(ListPanelsOpen);
                 break;
             case StudioMoment.GameStarted:
                 if (!ShowRememberedStep()) OnGameStarted();
@@ -225,7 +217,7 @@ public partial class TutorialManager
         {
             if (panel.IsDestroyed || panel.ActiveSelf) continue;
             panel.SetAsLastSibling();
-            gameManager.listPanelsOpen.Add(panel);
+            ListPanelsOpen.Add(panel);
             panel.SetActive(true);
         }
         return true;

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Shell;
 
 public partial class TutorialManager
 {
@@ -17,7 +17,7 @@ public partial class TutorialManager
         foreach (var p in tutorialPanel)
         {
             if (p is not { ActiveSelf: true }) continue;
-            if (gameManager.listPanelsOpen.Contains(p)) gameManager.ReducePanelsOpen(p);
+            if (ListPanelsOpen.Contains(p)) gameManager.ReducePanelsOpen(p);
             p.SetActive(false);
         }
     }
@@ -93,7 +93,7 @@ public partial class TutorialManager
             case TutorialPanel.Intro:
             case TutorialPanel.Staff4:
                 // The next panel stays out of the list of open panels.
-                gameManager.listPanelsOpen = new List<SceneObject>();
+                ListPanelsOpen = new List<SceneObject>();
                 BGPanel?.SetActive(false);
                 break;
             case TutorialPanel.StartEarn4:

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>Owns the tutorial panels, the dimming background, the skip button and the replay state.</summary>
 public partial class TutorialManager : GameReferences
@@ -39,18 +39,12 @@ public partial class TutorialManager : GameReferences
 
     protected override void FirstActive()
     {
-        gameManager.onCallFinishLoading += CheckTutorialsDone;
+        OnCallFinishLoading.Subscribe(this, CheckTutorialsDone);
         SubscribeToStudio();
         iconTouch?.SetActive(false);
         BGPanel?.SetActive(false);
         ButtonSkip?.SetActive(false);
         isRepeatTutorial = false;
-    }
-
-    protected override void Destroyed()
-    {
-        gameManager.onCallFinishLoading -= CheckTutorialsDone;
-        UnsubscribeFromStudio();
     }
 
     private bool Finished(Tutorial chapter) => IsTutorialFinish[(int)chapter];
