@@ -16,7 +16,8 @@ public static class TutorialBuilder
 
         var background = UiKit.Fill(ctx.TutorialLayer, "BGPanel", active: false);
         // Lighter than a panel's own backdrop: the two often lie on top of each other.
-        background.Add(new Image { Color = new Color(0, 0, 0, 90) });
+        DimLayer.On(background.Add(new Image { Color = Palette.Dim }), yieldsToPanels: true);
+        if (ctx.MainCanvas.GetComponent<OneDimLayer>() == null) ctx.MainCanvas.Add(new OneDimLayer());
         tutorial.BGPanel = background;
 
         var m = ctx.Manager;
