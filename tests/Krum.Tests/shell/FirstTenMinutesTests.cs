@@ -35,8 +35,7 @@ public class FirstTenMinutesTests(ITestOutputHelper output)
             return card;
         }
 
-        private bool IsOnScreen(string target) =>
-            s.Tutorial.Panel(TutorialPanel.Intro)!.GetComponent<TutorialCardPlacement>()!.TargetRect(target) is not null;
+        private bool IsOnScreen(string target) => TutorialCardPlacementTests.TargetRect(s, target) is not null;
 
         /// <summary>Presses the Next button of the card on screen, which must be <paramref name="expected"/>.</summary>
         public void Next(TutorialPanel expected, Tutorial chapter)

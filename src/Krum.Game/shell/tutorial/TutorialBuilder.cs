@@ -27,9 +27,10 @@ public static class TutorialBuilder
         var welcome = TutorialSteps.All[(int)TutorialPanel.Improvements1];
         tutorial.paidWelcome = (TutorialSteps.Fill(welcome.Title, Format), TutorialSteps.Fill(welcome.Text, Format));
 
-        // Bottom right, above the bottom bar: clear of the sales rows on the left and the tutorial card on top.
-        var skip = UiKit.Button(ctx.TutorialLayer, "ButtonSkip", "Skip tutorial", Anchor.BottomRight, Anchor.BottomRight,
-            new Vector2(-16, -(StudioContext.BottomBarHeight + 8)), new Vector2(170, Palette.ButtonHeight), Palette.Card, Palette.Body, Palette.Text, "arrow_right");
+        // Bottom right, above the bottom bar, in the strip the widest panels leave free, so it never covers
+        // their buttons (the setup panel's start button sits just left of it).
+        var skip = UiKit.Button(ctx.TutorialLayer, "ButtonSkip", "Skip", Anchor.BottomRight, Anchor.BottomRight,
+            new Vector2(-12, -(StudioContext.BottomBarHeight + 8)), new Vector2(116, Palette.ButtonHeight), Palette.Card, Palette.Body, Palette.Text, "arrow_right");
         skip.Clicked += tutorial.ButtonSkiping;
         skip.Object.SetActive(false);
         tutorial.ButtonSkip = skip.Object;
