@@ -35,7 +35,10 @@ public static class Program
             Directory.SetCurrentDirectory(options.DataDirectory);
             return new DesktopGame(options, settings).Run();
         }
-        catch (DataFolderInUseException e) { return Fail(e.Message); }
+        catch (DataFolderInUseException e)
+        {
+            return options.Headless ? Fail(e.Message) : Window.SecondCopy.Refuse(e.Message, new Window.MessageWindow());
+        }
     }
 
     private static int Fail(string message)

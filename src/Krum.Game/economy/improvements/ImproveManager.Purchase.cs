@@ -74,6 +74,9 @@ public partial class ImproveManager
     {
         switch (improve)
         {
+            case Improve.Commissions when level == 1:
+                PopupIconRow?.OfferFirstCommission();
+                break;
             case Improve.TextGame:
                 if (level == 1) _TopManager?.fansBar?.SetActive(true);
                 OpenGameCreation();

@@ -100,7 +100,8 @@ public partial class TutorialManager
                 AdvanceTutorial(TutorialPanel.GameCreation5, showBackground: true);
                 break;
             case StudioMoment.GameStarting:
-                RememberStep(ListPanelsOpen);
+                // The run closes every panel; a chapter showing its card keeps the card.
+                RememberStep(ListPanelsOpen, cardsOnly: true);
                 break;
             case StudioMoment.GameStarted:
                 if (!ShowRememberedStep()) OnGameStarted();
@@ -187,14 +188,15 @@ public partial class TutorialManager
     /// <summary>The step on screen and the panels it talks about, while a chapter runs and the panels are put away.</summary>
     private readonly List<SceneObject> _rememberedStep = new();
 
-    private void RememberStepOnLeaving(IReadOnlyList<SceneObject> openPanels) => RememberStep(openPanels);
+    private void RememberStepOnLeaving(IReadOnlyList<SceneObject> openPanels) => RememberStep(openPanels, cardsOnly: false);
 
-    private void RememberStep(IReadOnlyList<SceneObject> openPanels)
+    private void RememberStep(IReadOnlyList<SceneObject> openPanels, bool cardsOnly)
     {
         _rememberedStep.Clear();
         if (!IsTutorialOpen) return;
         foreach (var panel in openPanels)
-            if (!panel.IsDestroyed && panel.ActiveSelf && IsPartOfStep(panel) && !_rememberedStep.Contains(panel))
+            if (!panel.IsDestroyed && panel.ActiveSelf && (cardsOnly ? Array.IndexOf(tutorialPanel, panel) >= 0 : IsPartOfStep(panel))
+                && !_rememberedStep.Contains(panel))
                 _rememberedStep.Add(panel);
         // A step shown outside the list of open panels (the first cards of two chapters) is remembered too.
         foreach (var card in tutorialPanel)

@@ -28,8 +28,6 @@ public partial class TutorialManager : GameReferences
     /// <summary>Where the last tutorial card stood, so the next one stays there when it can.</summary>
     public int lastCardPlace = -1;
 
-    /// <summary>Where the first-money hint icon is created (the popup-icon column of the main screen).</summary>
-    public SceneObject? reachIconParent;
     /// <summary>Whether the player is signed in to the game services; read when the game-creation chapter ends.</summary>
     public Func<bool> isSignedInToGameServices = () => false;
 
