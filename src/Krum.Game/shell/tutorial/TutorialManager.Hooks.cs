@@ -1,4 +1,5 @@
 using Krum.Core;
+
 namespace Krum.Shell;
 
 /// <summary>
@@ -40,7 +41,7 @@ public partial class TutorialManager
         switch (panel.Name)
         {
             case "Panel_Stats":
-                if (IsRepeatTutorial || (!Finished(Tutorial.Basic) && !IsReachInstantiate) || (CurrentStaff > 0 && !Finished(Tutorial.Employees)))
+                if (isRepeatTutorial || (!Finished(Tutorial.Basic) && !IsReachInstantiate) || (CurrentStaff > 0 && !Finished(Tutorial.Employees)))
                 {
                     if (CurrentStaff > 0) AdvanceTutorial(TutorialPanel.Staff5, showBackground: true);
                     else AdvanceTutorial(TutorialPanel.StartEarn1);
@@ -73,8 +74,6 @@ public partial class TutorialManager
                 break;
         }
     }
-
-    private bool IsRepeatTutorial => isRepeatTutorial;
 
     private void OnStudioEvent(StudioEvent e)
     {
