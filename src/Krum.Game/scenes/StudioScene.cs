@@ -2,6 +2,7 @@ using Krum.Core;
 using Krum.Creation;
 using Krum.Economy;
 using Krum.Persistence;
+using Krum.Platform;
 using Krum.Rewards;
 using Krum.Shell;
 using Krum.Shell.Synth;
@@ -16,7 +17,8 @@ public static class StudioScene
     public static readonly Vector3 CameraStart = new(15f, 10.5f, 17.5f);
     public static readonly Vector3 CameraLookAt = new(15f, 0f, 7.2f);
 
-    public static StudioContext Build(World world, GameSettings settings, SoundBank sounds, ImprovementCatalogue improvements)
+    public static StudioContext Build(World world, GameSettings settings, SoundBank sounds, ImprovementCatalogue improvements,
+        INotificationService notifications)
     {
         var managerObject = world.CreateObject("GameManager");
         var manager = managerObject.Add(new GameManager(improvements));
@@ -38,6 +40,7 @@ public static class StudioScene
         var rootsBefore = world.Roots.ToHashSet();
         BuildParts(ctx, sounds);
         WireCommissions(manager);
+        NotificationsBuilder.Build(ctx, notifications);
         AdoptManagers(world, managerObject, rootsBefore);
         return ctx;
     }
