@@ -54,6 +54,7 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
                 Log = log,
                 ScreenWidth = Raylib.GetScreenWidth(),
                 ScreenHeight = Raylib.GetScreenHeight(),
+                TextMeasure = renderer.TextMeasure,
             });
             log.Write($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, seed {options.Seed}");
 

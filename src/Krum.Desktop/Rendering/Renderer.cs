@@ -22,6 +22,9 @@ public sealed class Renderer : IDisposable
         _ui = new UiRenderer(_text, _icons);
     }
 
+    /// <summary>The loaded font's character widths, for laying out the interface.</summary>
+    public ITextMeasure TextMeasure => _text;
+
     /// <summary>Gives the window the studio's logo as its icon.</summary>
     public unsafe void SetWindowIcon()
     {

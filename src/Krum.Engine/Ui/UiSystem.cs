@@ -22,6 +22,14 @@ public sealed class UiSystem
     private Vector2 _downAt;
     private float _scrollAtDown;
     private Button? _hovered;
+    private readonly LayoutSolver _solver = new();
+
+    /// <summary>The font measure text is laid out with (the desktop's loaded font; a fixed metric without a window).</summary>
+    public ITextMeasure TextMeasure
+    {
+        get => _solver.Text;
+        set => _solver.Text = value;
+    }
 
     internal UiSystem(World world) => _world = world;
 
@@ -81,12 +89,20 @@ public sealed class UiSystem
 
     private void LayoutChildren(SceneObject parent, Rect parentRect, float scale, Rect clip, float alpha, bool blocks, float shiftY)
     {
+        var box = parent.GetComponent<LayoutBox>();
+        if (box != null) _solver.Arrange(box, parentRect, scale);
         var children = parent.Children;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
             if (!child.ActiveInHierarchy) continue;
-            var rect = child.HasRect ? child.Rect.Resolve(parentRect, scale) : parentRect;
+            Rect rect;
+            if (box != null && child.GetComponent<LayoutItem>() is not { Ignore: true }) rect = child.Rect.Arranged;
+            else
+            {
+                rect = child.HasRect ? child.Rect.Resolve(parentRect, scale) : parentRect;
+                if (child.GetComponent<LayoutBox>() is { } fitting) rect = _solver.Fit(fitting, rect, scale);
+            }
             if (shiftY != 0) rect = rect with { Y = rect.Y - shiftY };
             float a = alpha;
             bool b = blocks;

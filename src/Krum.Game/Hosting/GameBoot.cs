@@ -13,6 +13,8 @@ public sealed record GameServices
     public required Log Log { get; init; }
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
+    /// <summary>The renderer's font measure; hosts without a window leave it to the engine's fixed metric.</summary>
+    public ITextMeasure? TextMeasure { get; init; }
 }
 
 /// <summary>The one way to start the game, shared by the window, the headless host and the benchmarks.</summary>
@@ -32,6 +34,7 @@ public static class GameBoot
             Scenes = GameScenes.Create(services.Settings),
             ScreenWidth = services.ScreenWidth,
             ScreenHeight = services.ScreenHeight,
+            TextMeasure = services.TextMeasure,
         });
         world.Log.Write($"Krum {services.App.Version} starting; data folder {services.App.DataDirectory}");
         world.Scenes.Load(0);
