@@ -17,7 +17,7 @@ public static class StudioScene
 
         var cameraObject = world.CreateObject("Main Camera");
         cameraObject.Transform.LocalPosition = CameraStart;
-        var camera = cameraObject.Add(new Camera { FieldOfViewDegrees = 40f });
+        var camera = cameraObject.Add(new Camera { FieldOfViewDegrees = 40f, Background = Palette.Background });
         camera.LookAt(CameraLookAt);
 
         var desks = OfficeBuilder.Build(world, OfficeLayout.First);

@@ -17,7 +17,7 @@ public static partial class CreationBuilder
         Title(card, "New game");
         var inputObj = UiKit.Node(card, "InputNameGame", Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 64), new Vector2(452, 44));
         inputObj.Add(new Image { Color = Palette.CardAlt, CornerRadius = 10, Outline = Palette.Track });
-        var input = inputObj.Add(new TextInput { Placeholder = "Name of the game (3 letters or more)", CharacterLimit = PanelGameCreations.NameCharacterLimit });
+        var input = UiKit.Field(inputObj, new TextInput { Placeholder = "Name of the game (3 letters or more)", CharacterLimit = PanelGameCreations.NameCharacterLimit });
 
         var arrows = new Button[4];
         var themeBlock = Block(card, "ThemeBlock", new Vector2(24, 122), "Theme");

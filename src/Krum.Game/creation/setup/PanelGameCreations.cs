@@ -1,3 +1,4 @@
+using Krum.Ui;
 using Krum.Engine;
 
 namespace Krum;
@@ -33,7 +34,7 @@ public sealed partial class PanelGameCreations : GameReferences
     /// <summary>The type panel's buttons, in type order.</summary>
     public Button[] typeButtons = null!;
 
-    public static readonly Color Unknown = Color.FromHex("#9CA3AF");
+    public static readonly Color Unknown = Palette.Placeholder;
 
     protected override void Created()
     {

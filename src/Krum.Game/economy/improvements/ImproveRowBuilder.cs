@@ -97,7 +97,7 @@ public static class ImproveRowBuilder
         var (button, priceArea, priceText, moneyIcon) = BuyButton(row, improve);
 
         var cover = UiKit.Fill(row, "LayerHide");
-        cover.Add(new Image { Color = Color.FromHex("#D9DEE7"), CornerRadius = 10 });
+        cover.Add(new Image { Color = Palette.Locked, CornerRadius = 10 });
         UiKit.Picture(cover, "Question", "question", Anchor.Center, Anchor.Center, Vector2.Zero, new Vector2(44, 44));
 
         var layer = row.Add(new LayerImprove

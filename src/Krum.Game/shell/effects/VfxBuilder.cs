@@ -1,3 +1,4 @@
+using Krum.Ui;
 using Krum.Engine;
 using Krum.Scenes;
 
@@ -19,9 +20,9 @@ public static class VfxBuilder
         new(4.5f, -10f, -7f),
     ];
 
-    private static readonly Color[] Blue = [Color.FromHex("#3B82F6"), Color.FromHex("#93C5FD"), Color.White];
-    private static readonly Color[] Yellow = [Color.FromHex("#F59E0B"), Color.FromHex("#FCD34D"), Color.FromHex("#FFF7D6")];
-    private static readonly Color[] Green = [Color.FromHex("#22A447"), Color.FromHex("#86EFAC"), Color.White];
+    private static readonly Color[] Blue = [Palette.Accent, Palette.AccentLight, Color.White];
+    private static readonly Color[] Yellow = [Palette.Fans, Palette.FansLight, Palette.FansPale];
+    private static readonly Color[] Green = [Palette.Money, Palette.MoneyLight, Color.White];
 
     public static VFXManager Build(StudioContext ctx)
     {

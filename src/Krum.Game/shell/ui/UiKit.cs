@@ -69,6 +69,16 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>A text field in the game's colours.</summary>
+    public static TextInput Field(SceneObject obj, TextInput input)
+    {
+        input.TextColor = Palette.Text;
+        input.PlaceholderColor = Palette.Placeholder;
+        input.BorderColor = Palette.InputBorder;
+        input.FocusColor = Palette.Accent;
+        return obj.Add(input);
+    }
+
     /// <summary>A horizontal bar: track image on the object, fill image on the child "Fill".</summary>
     public static Slider Bar(SceneObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size, Color fill, float max = 1f)
     {

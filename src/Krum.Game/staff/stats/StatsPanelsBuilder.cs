@@ -11,7 +11,7 @@ public static class StatsPanelsBuilder
     public const string PlayerPanelName = "Panel_PlayerDesk";
     private static readonly string[] SkillNames = ["Programming", "Graphics", "Music"];
     private static readonly string[] SkillKeys = ["programmer", "graphic", "music"];
-    private static readonly Color[] SkillColors = [Palette.Accent, Color.FromHex("#A855F7"), Palette.Fans];
+    private static readonly Color[] SkillColors = [Palette.Accent, Palette.Purple, Palette.Fans];
 
     public static StatsManager Build(StudioContext ctx)
     {
