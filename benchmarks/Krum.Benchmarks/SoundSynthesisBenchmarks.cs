@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Krum.Synth;
+using Krum.Shell.Synth;
 
 namespace Krum.Benchmarks;
 

@@ -1,5 +1,8 @@
+using Krum.Core;
 using Krum.Engine;
+using Krum.Persistence;
 using Krum.Scenes;
+using Krum.Shell;
 
 namespace Krum.Hosting;
 

@@ -1,4 +1,6 @@
+using Krum.Core;
 using Krum.Engine;
+using Krum.Shell;
 
 namespace Krum.Hosting;
 

@@ -1,3 +1,5 @@
+using Krum.Core;
+
 namespace Krum.Hosting;
 
 public sealed record HeadlessOptions

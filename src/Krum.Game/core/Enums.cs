@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>Whose heads a money change is shown over.</summary>
 public enum SelectCharacter { Player = 0, Staffs = 1, All = 2, None = 3 }

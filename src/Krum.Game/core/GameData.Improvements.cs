@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>Company improvements: per-improvement state and the economy's constants.</summary>
 public partial class GameData

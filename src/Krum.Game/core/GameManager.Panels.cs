@@ -1,6 +1,6 @@
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Core;
 
 public partial class GameManager
 {

@@ -1,6 +1,9 @@
+using Krum.Economy;
 using Krum.Engine;
+using Krum.Rewards;
+using Krum.Shell;
 
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>References to the other managers and the central scene objects, wired by the scene builder.</summary>
 public partial class GameManager

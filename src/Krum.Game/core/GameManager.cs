@@ -1,6 +1,7 @@
+using Krum.Economy;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>
 /// The central component: the studio state plus the change events, the build's settings, the references

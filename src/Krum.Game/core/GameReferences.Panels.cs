@@ -1,6 +1,6 @@
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Core;
 
 public abstract partial class GameReferences
 {

@@ -1,6 +1,6 @@
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>
 /// The property family: each property reads (and where writable, writes) one field of the manager

@@ -1,6 +1,7 @@
+using Krum.Economy;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>
 /// Loads a scene behind the loading screen, waits for it to settle, connects the manager to the new

@@ -1,7 +1,8 @@
 using System.Collections.Frozen;
-using static Krum.TypeToGenre;
+using Krum.Core;
+using static Krum.Core.TypeToGenre;
 
-namespace Krum;
+namespace Krum.Creation;
 
 public static partial class CombinationRules
 {

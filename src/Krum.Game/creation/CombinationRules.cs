@@ -1,6 +1,7 @@
 using System.Collections.Frozen;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>
 /// The design's three fixed tables: how a theme fits a genre, how a game type fits a genre, and how

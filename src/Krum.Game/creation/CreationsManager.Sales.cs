@@ -1,6 +1,8 @@
+using Krum.Core;
 using Krum.Engine;
+using Krum.Platform;
 
-namespace Krum;
+namespace Krum.Creation;
 
 public partial class CreationsManager
 {

@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Platform;
+
+namespace Krum.Creation;
 
 public partial class CreationsManager
 {

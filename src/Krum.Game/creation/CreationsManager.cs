@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>
 /// Drives game creation: starts a run from the setup panel's choices, counts its deliveries and points

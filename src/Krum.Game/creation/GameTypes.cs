@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Creation;
 
 /// <summary>The four game types, addressed by the name of the button that chose them; the index is what the history stores.</summary>
 public static class GameTypes

@@ -1,8 +1,9 @@
 using Krum.Engine;
+using Krum.Rewards;
 using Krum.Scenes;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Economy;
 
 /// <summary>The date card at the right end of the top bar.</summary>
 public static class CalendarBuilder

@@ -1,4 +1,7 @@
-namespace Krum;
+using Krum.Core;
+using Krum.Creation;
+
+namespace Krum.Persistence;
 
 public partial class SaveData
 {

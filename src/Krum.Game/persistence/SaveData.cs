@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Persistence;
 
 #nullable disable
 

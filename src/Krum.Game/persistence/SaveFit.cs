@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Creation;
+
+namespace Krum.Persistence;
 
 /// <summary>
 /// Whether a decoded record fits the studio before any of it is applied: every member that loading

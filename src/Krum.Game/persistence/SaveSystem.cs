@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Persistence;
 
 /// <summary>
 /// The file work of the local save: encodes a record into the save file and reads it back. A record is

@@ -1,3 +1,4 @@
+using Krum.Core;
 using Krum.Engine;
 using Krum.Ui;
 

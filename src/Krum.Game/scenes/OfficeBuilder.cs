@@ -1,3 +1,4 @@
+using Krum.Economy;
 using Krum.Engine;
 
 namespace Krum.Scenes;

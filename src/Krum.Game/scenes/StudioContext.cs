@@ -1,4 +1,7 @@
+using Krum.Core;
+using Krum.Economy;
 using Krum.Engine;
+using Krum.Shell;
 using Krum.Ui;
 
 namespace Krum.Scenes;

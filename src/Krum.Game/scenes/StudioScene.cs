@@ -1,4 +1,10 @@
+using Krum.Core;
+using Krum.Creation;
+using Krum.Economy;
 using Krum.Engine;
+using Krum.Rewards;
+using Krum.Shell;
+using Krum.Staff;
 using Krum.Ui;
 
 namespace Krum.Scenes;

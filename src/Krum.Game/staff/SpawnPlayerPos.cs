@@ -1,7 +1,9 @@
+using Krum.Core;
+using Krum.Economy;
 using Krum.Engine;
 using Krum.Scenes;
 
-namespace Krum;
+namespace Krum.Staff;
 
 /// <summary>
 /// The player's chair at the player's desk: creates the player's character once a character has been chosen.

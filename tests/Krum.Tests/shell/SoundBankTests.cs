@@ -1,5 +1,5 @@
 using Krum.Engine;
-using Krum.Synth;
+using Krum.Shell.Synth;
 
 namespace Krum.Tests.shell;
 

@@ -1,8 +1,9 @@
+using Krum.Core;
 using Krum.Engine;
 using Krum.Scenes;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Creation;
 
 public static partial class CreationBuilder
 {

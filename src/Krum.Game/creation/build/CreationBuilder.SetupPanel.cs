@@ -2,7 +2,7 @@ using Krum.Engine;
 using Krum.Scenes;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Creation;
 
 public static partial class CreationBuilder
 {

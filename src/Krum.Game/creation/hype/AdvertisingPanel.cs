@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>The four campaigns; their states are set when the panel is shown, not after a purchase.</summary>
 public sealed class AdvertisingPanel : GameReferences

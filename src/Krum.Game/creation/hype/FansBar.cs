@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>The studio's fans on the top bar.</summary>
 public sealed class FansBar : GameReferences

@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>
 /// Follows the game in development: restores the progress layer after loading and builds up the hype,

@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>The hype of the game in development, in the popup row; removes itself once the run has ended.</summary>
 public sealed class HypeIcon : GameReferences

@@ -1,7 +1,8 @@
 using Krum.Ui;
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>
 /// The development on the main screen: the game's name and title, the stage caption, a bar that fills

@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>The choice after a crack: turn it into fans or into money.</summary>
 public sealed class GameCrackedPopup : GameReferences

@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>
 /// One released game on sale: a game day every 2 seconds earns its daily money and the money of new

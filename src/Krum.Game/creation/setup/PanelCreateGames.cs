@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>The type panel: one button per game type with its price and pure delivery time.</summary>
 public sealed class PanelCreateGames : GameReferences

@@ -1,7 +1,8 @@
 using Krum.Ui;
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>
 /// The setup panel: the game's name, theme and genre, the three priority points, and what the studio

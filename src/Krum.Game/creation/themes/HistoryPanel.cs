@@ -1,7 +1,9 @@
 using System.Globalization;
+using Krum.Core;
 using Krum.Engine;
+using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>Every released game with its figures, oldest first; the rows follow the live sales.</summary>
 public sealed class HistoryPanel : GameReferences

@@ -1,6 +1,9 @@
+using Krum.Core;
 using Krum.Engine;
+using Krum.Platform;
+using Krum.Staff;
 
-namespace Krum;
+namespace Krum.Creation;
 
 public sealed partial class PanelVotes
 {

@@ -1,6 +1,8 @@
+using Krum.Core;
 using Krum.Engine;
+using Krum.Staff;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>
 /// The review of a finished game: four magazines count their scores up one after another, each with a

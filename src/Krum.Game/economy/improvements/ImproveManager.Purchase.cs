@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Economy;
 
 /// <summary>Buying one level of an improvement and what the first levels open.</summary>
 public partial class ImproveManager

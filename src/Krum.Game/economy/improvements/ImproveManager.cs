@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Economy;
 
 /// <summary>
 /// The company improvements: buying levels and the income they pay. Each frame one improvement's payout

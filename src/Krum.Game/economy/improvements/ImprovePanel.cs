@@ -1,4 +1,7 @@
-namespace Krum;
+using Krum.Core;
+using Krum.Ui;
+
+namespace Krum.Economy;
 
 /// <summary>
 /// The improvements panel and its two tabs: the company tab (the rows) and the computers tab (the

@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Economy;
 
 /// <summary>One row of the improvements list: "Improve_Study", its buy button "button_improve_Study", and so on.</summary>
 public static class ImproveRowBuilder

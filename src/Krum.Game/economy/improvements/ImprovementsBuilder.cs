@@ -1,7 +1,8 @@
+using Krum.Core;
 using Krum.Scenes;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Economy;
 
 /// <summary>
 /// The improvements manager (kept with the central manager across office moves), the bottom-bar

@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Economy;
 
 /// <summary>
 /// Buying from a row: a tap buys one level on release; holding the button buys the first level about

@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Economy;
 
 /// <summary>
 /// One row of the improvements panel: picture, description, price, income, interval, level and the

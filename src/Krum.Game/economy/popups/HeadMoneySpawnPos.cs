@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Economy;
 
 /// <summary>
 /// The point over a character's head where its money pop-ups appear. <see cref="numDesk"/> tells the

@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Economy;
 
 /// <summary>
 /// What both money pop-ups share: the text is written when the pop-up starts, then it rises along its

@@ -1,8 +1,9 @@
+using Krum.Creation;
 using Krum.Engine;
 using Krum.Scenes;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Rewards;
 
 /// <summary>
 /// The cards of the top bar, left to right: company, money, money per minute, diamonds, then the staff

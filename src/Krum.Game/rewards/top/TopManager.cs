@@ -1,7 +1,8 @@
+using Krum.Core;
 using Krum.Engine;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Rewards;
 
 /// <summary>The top bar: company name, money, diamonds, money per minute, the staff and fans bars.</summary>
 public partial class TopManager : GameReferences

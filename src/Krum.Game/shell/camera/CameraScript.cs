@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>
 /// All pointer handling of the office, once a frame on the camera: dragging pans the camera over the

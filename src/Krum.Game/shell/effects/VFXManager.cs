@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>The fireworks over the office: five bursts in 1.3 seconds of game time, each with its bang.</summary>
 public partial class VFXManager : GameReferences

@@ -2,7 +2,7 @@ using Krum.Ui;
 using Krum.Engine;
 using Krum.Scenes;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>
 /// The five firework emitters. They hang from the camera, so they stay over the part of the office in

@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>The main interface root: the new-game intro (company name, character, start) and the in-game interface.</summary>
 public partial class MainCanvas : GameReferences

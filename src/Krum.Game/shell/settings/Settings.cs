@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>
 /// The settings panel: music, effects and look-around switches (each shows the button of its current

@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>The bottom bar's settings button; also tells the tutorial where the settings panel is.</summary>
 public class SettingsOpener : GameReferences

@@ -1,4 +1,6 @@
-namespace Krum.Synth;
+using Krum.Core;
+
+namespace Krum.Shell.Synth;
 
 /// <summary>
 /// The game's short sounds, each built from notes and noise. Every method is pure: the same call gives

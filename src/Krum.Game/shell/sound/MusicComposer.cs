@@ -1,4 +1,4 @@
-namespace Krum.Synth;
+namespace Krum.Shell.Synth;
 
 /// <summary>
 /// Writes and plays one background track from its <see cref="TrackStyle"/>: an intro of chords and

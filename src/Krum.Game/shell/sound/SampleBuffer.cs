@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Krum.Synth;
+namespace Krum.Shell.Synth;
 
 public enum Wave { Sine, Triangle, Pulse, Saw, Noise }
 

@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum.Synth;
+namespace Krum.Shell.Synth;
 
 /// <summary>
 /// Every sound of the game, synthesised when the studio is built: one clip per cue (keyed by the

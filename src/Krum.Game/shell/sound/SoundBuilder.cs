@@ -1,8 +1,8 @@
 using Krum.Engine;
 using Krum.Scenes;
-using Krum.Synth;
+using Krum.Shell.Synth;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>
 /// Synthesises the sounds, builds the "SoundsManager" with one source per cue and per track, then the

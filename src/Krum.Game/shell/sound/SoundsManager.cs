@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>The game's music and its sound cues, one audio source per cue.</summary>
 public partial class SoundsManager : GameReferences

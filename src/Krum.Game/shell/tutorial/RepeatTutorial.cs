@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>The replay list: one button per chapter that can be replayed, enabled once that chapter has finished.</summary>
 public sealed class RepeatTutorial : GameReferences

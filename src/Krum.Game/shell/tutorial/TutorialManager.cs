@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>Owns the tutorial panels, the dimming background, the skip button and the replay state.</summary>
 public partial class TutorialManager : GameReferences

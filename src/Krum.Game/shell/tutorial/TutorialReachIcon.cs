@@ -1,7 +1,8 @@
+using Krum.Core;
 using Krum.Engine;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>The first-money hint: shows the way to 20 money and, once reached, starts the improvements chapter.</summary>
 public sealed class TutorialReachIcon : GameReferences

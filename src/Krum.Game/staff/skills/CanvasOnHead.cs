@@ -1,7 +1,8 @@
+using Krum.Core;
 using Krum.Engine;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Staff;
 
 /// <summary>
 /// The world-space canvas over one character's head: the skill points the character just produced rise

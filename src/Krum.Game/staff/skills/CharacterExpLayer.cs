@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Staff;
 
 /// <summary>
 /// One experience row of the review: the character's level and experience, and the gain of the game

@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Staff;
 
 /// <summary>The player's panel ("Panel_PlayerDesk"): level, experience, unspent skill points and the three skills.</summary>
 public sealed class PlayerStatsPanel : GameReferences

@@ -1,6 +1,7 @@
+using Krum.Core;
 using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Staff;
 
 /// <summary>The staff overview ("Panel_Stats"): the player's level and experience, then one row per staff member.</summary>
 public sealed class StatsPanel : GameReferences

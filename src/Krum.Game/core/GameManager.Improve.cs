@@ -1,4 +1,7 @@
-namespace Krum;
+using Krum.Economy;
+using Krum.Ui;
+
+namespace Krum.Core;
 
 public partial class GameManager
 {

@@ -1,4 +1,7 @@
-namespace Krum;
+using Krum.Creation;
+using Krum.Persistence;
+
+namespace Krum.Core;
 
 /// <summary>Puts a saved studio back over the new one, reading what the record's release number says it holds.</summary>
 public partial class GameManager

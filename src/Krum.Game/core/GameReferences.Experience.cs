@@ -1,6 +1,7 @@
 using Krum.Engine;
+using Krum.Staff;
 
-namespace Krum;
+namespace Krum.Core;
 
 public abstract partial class GameReferences
 {
