@@ -21,7 +21,7 @@ public class Settings : GameReferences
     public SceneObject? panelCredits;
     /// <summary>The replay-tutorials entry; shown only when the tutorial has its replay list.</summary>
     public Button? buttonTutorials;
-    /// <summary>The column of entries under the switches, laid out top to bottom without gaps for hidden ones.</summary>
+    /// <summary>The column of entries under the switches; a hidden entry leaves no gap.</summary>
     public SceneObject? actions;
 
     public const float ActionHeight = 48f;
@@ -35,7 +35,6 @@ public class Settings : GameReferences
         SetButtonsSounds();
         gameVersioneText.Text = "v." + World.App.Version;
         buttonTutorials?.Object.SetActive(_TutorialManager?.panelTutorials != null);
-        LayoutActions();
     }
 
     public void CheckLookAround()
@@ -94,16 +93,4 @@ public class Settings : GameReferences
     }
 
     private void Click() => _SoundManager?.buttonClickSound.Play();
-
-    private void LayoutActions()
-    {
-        if (actions == null) return;
-        float y = 0;
-        foreach (var entry in actions.Children)
-        {
-            if (!entry.ActiveSelf) continue;
-            entry.Rect.Place(Anchor.Top, Anchor.Top, new Vector2(0, y), new Vector2(entry.Rect.Size.X, ActionHeight));
-            y += ActionHeight + ActionGap;
-        }
-    }
 }
