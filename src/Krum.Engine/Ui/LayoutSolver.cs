@@ -11,8 +11,9 @@ internal sealed class LayoutSolver
 
     public ITextMeasure Text { get; set; } = new DesignFontMetrics();
 
+    /// <summary>Hidden children and children waiting to be destroyed at the end of the frame take no room.</summary>
     private static bool TakesPart(SceneObject child) =>
-        child.ActiveInHierarchy && child.GetComponent<LayoutItem>() is not { Ignore: true };
+        child.ActiveInHierarchy && !child.IsDestroyed && child.GetComponent<LayoutItem>() is not { Ignore: true };
 
     /// <summary>The size a child asks for; <paramref name="availableWidth"/> is where wrapped text breaks.</summary>
     public Vector2 Natural(SceneObject obj, float scale, float availableWidth)
