@@ -28,7 +28,6 @@ public abstract class RisingMoneyText : GameReferences
             return;
         }
         textAmountMoney.Text = text;
-        if (pill != null) MoneyPopupTemplates.FitPill(pill, text);
         StartRoutine(DestroyOnfinishTime());
     }
 
