@@ -106,8 +106,9 @@ public static partial class CreationBuilder
             var obj = w.CreateObject("HypeIcon", ctx.RightColumn);
             obj.Rect.Place(Anchor.TopRight, Anchor.TopRight, new Vector2(0, 56), new Vector2(96, 72));
             UiKit.Card(obj, radius: 14);
-            UiKit.Picture(obj, "Icon", "hype", Anchor.Top, Anchor.Top, new Vector2(0, 6), new Vector2(34, 34), Palette.Fans);
-            var text = UiKit.Label(obj, "HypeText", "0", Palette.RowTitle, Anchor.Bottom, Anchor.Bottom, new Vector2(0, -6), new Vector2(90, 24), Palette.Fans, bold: true);
+            obj.Add(new LayoutBox { Direction = LayoutDirection.Column, Spacing = 2, Padding = new Insets(3, 6), CrossAlign = LayoutAlign.Center });
+            UiKit.Picture(obj, "Icon", "hype", new Vector2(34, 34), Palette.Fans);
+            var text = UiKit.Text(obj, "HypeText", "0", Palette.RowTitle, Palette.Fans, TextAlign.Center, bold: true).Sized(align: LayoutAlign.Stretch);
             icon = obj.Add(new HypeIcon { hypeText = text });
             return obj;
         });
@@ -119,12 +120,14 @@ public static partial class CreationBuilder
         var obj = ctx.World.CreateObject("TopAlert", ctx.PopupLayer, active: false);
         obj.Rect.Place(Anchor.Top, Anchor.Top, new Vector2(0, -160), new Vector2(640, 110));
         UiKit.Card(obj);
-        var stripe = UiKit.Node(obj, "Stripe", Anchor.TopLeft, Anchor.TopLeft, Vector2.Zero, new Vector2(8, 110));
+        obj.Add(LayoutBox.Row(spacing: 14, new Insets(0, 0, 16, 0)));
+        var stripe = UiKit.Node(obj, "Stripe", new Vector2(8, 0)).Sized(align: LayoutAlign.Stretch);
         stripe.Add(new Image { Color = Palette.Accent, CornerRadius = 4 }).RaycastTarget = false;
-        UiKit.Picture(obj, "Icon", "star", Anchor.Left, Anchor.Left, new Vector2(22, 0), new Vector2(40, 40), Palette.Fans);
-        var title = UiKit.Label(obj, "TitleText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(76, 12), new Vector2(548, 26), align: TextAlign.Left, bold: true);
-        var desc = UiKit.Label(obj, "DescText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(76, 42), new Vector2(548, 58), Palette.Text, TextAlign.Left);
-        desc.Wrap = true;
+        UiKit.Picture(obj, "Icon", "star", new Vector2(40, 40), Palette.Fans);
+        var texts = UiKit.Column(obj, "Texts", spacing: 4, padding: new Insets(0, 12));
+        texts.Sized(grow: 1, align: LayoutAlign.Stretch);
+        var title = UiKit.Text(texts, "TitleText", "", Palette.RowTitle, bold: true);
+        var desc = UiKit.Text(texts, "DescText", "", Palette.Body, Palette.Text, wrap: true).Sized(grow: 1);
         return obj.Add(new TopAlert { titleText = title, descText = desc });
     }
 }
