@@ -20,8 +20,9 @@ public readonly record struct Insets(float Left, float Top, float Right, float B
 /// resolves anchored rectangles: a row or a column with padding and spacing between children, or a
 /// stack where every child gets the whole inner area. Children keep their anchors only when they carry
 /// a <see cref="LayoutItem"/> with <see cref="LayoutItem.Ignore"/>.
-/// A child's size along the run comes from its <see cref="LayoutItem"/>, else from its own container's
-/// content, else from its label's text as the renderer's font measures it, else from its rectangle's size.
+/// A child's size comes from its <see cref="LayoutItem"/>, else from the size its rectangle was placed
+/// with, else (a container placed without a size, or one that fits) from its content, else from its
+/// label's text as the renderer's font measures it.
 /// A container can fit its own width or height to its content instead of filling the rectangle it has.
 /// A scrolling list that is a column sets its content height from its children.
 /// </summary>

@@ -2,6 +2,8 @@ namespace Krum.Engine;
 
 /// <summary>
 /// Sizes and places the children of <see cref="LayoutBox"/> containers during the interface's layout pass.
+/// A child's size on each axis: its <see cref="LayoutItem"/>'s, else the size its rectangle was given
+/// (a container without one measures its content), else its label's measured text.
 /// Works in screen pixels: design sizes are multiplied by the interface scale and text is measured at
 /// the pixel size it is drawn at.
 /// </summary>
@@ -25,7 +27,15 @@ internal sealed class LayoutSolver
         var content = Vector2.Zero;
         if (width == null || height == null)
         {
-            if (obj.GetComponent<LayoutBox>() is { } box) content = Content(box, scale, wrapWidth);
+            if (obj.GetComponent<LayoutBox>() is { } box)
+            {
+                // A container given a size keeps it on that axis unless it fits its content there.
+                var own = obj.HasRect ? obj.Rect.Size * scale : Vector2.Zero;
+                bool fixedWidth = !box.FitWidth && own.X > 0, fixedHeight = !box.FitHeight && own.Y > 0;
+                content = Content(box, scale, fixedWidth ? own.X : wrapWidth);
+                if (fixedWidth) content.X = own.X;
+                if (fixedHeight) content.Y = own.Y;
+            }
             else if (obj.GetComponent<Label>() is { } label)
                 content = Text.Size(label.Text, label.FontSize * scale, label.Bold, label.Wrap ? wrapWidth : float.PositiveInfinity, _lines);
             else if (obj.HasRect) content = Vector2.Max(Vector2.Zero, obj.Rect.Size * scale);

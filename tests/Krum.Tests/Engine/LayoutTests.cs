@@ -124,6 +124,23 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_container_placed_with_a_size_keeps_it_in_its_parents_run_and_one_without_measures_its_content()
+    {
+        var (world, canvas) = Screen();
+        var row = Box(canvas, "Row", 0, 0, 600, 300, LayoutBox.Row(spacing: 10));
+        var card = Box(row, "Card", 0, 0, 218, 200, LayoutBox.Column());
+        Text(card, "Name", "2D");
+        var loose = world.CreateObject("Loose", row);
+        loose.Add(LayoutBox.Column());
+        Text(loose, "Name", "Text Game");
+        world.Ui.Layout();
+
+        Assert.Equal(new Vector2(218, 200), new Vector2(card.Rect.ScreenRect.Width, card.Rect.ScreenRect.Height));
+        Assert.Equal(new Vector2(90, 20 * TextMetrics.LineSpacing), new Vector2(loose.Rect.ScreenRect.Width, loose.Rect.ScreenRect.Height));
+        Assert.Equal(228, loose.Rect.ScreenRect.X, 3);
+    }
+
+    [Fact]
     public void A_child_that_ignores_the_container_keeps_its_anchors()
     {
         var (world, canvas) = Screen();
