@@ -59,6 +59,8 @@ public sealed class LayoutItem : Component
     public float MaxWidth { get; set; } = float.PositiveInfinity;
     /// <summary>Share of the run's spare room this child takes (or gives back when the run is too long).</summary>
     public float Grow { get; set; }
+    /// <summary>Share of the overflow this child gives back when the run is too long (text then shrinks to fit).</summary>
+    public float Shrink { get; set; }
     /// <summary>Overrides the container's cross alignment for this child.</summary>
     public LayoutAlign? Align { get; set; }
     /// <summary>The child keeps its own anchored rectangle and takes no room in the run.</summary>

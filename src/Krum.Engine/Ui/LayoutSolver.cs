@@ -115,7 +115,7 @@ internal sealed class LayoutSolver
         float crossStart = row ? inner.Y : inner.X, crossRoom = row ? inner.Height : inner.Width;
         var children = box.Object.Children;
 
-        float total = 0, grow = 0;
+        float total = 0, grow = 0, shrink = 0;
         int count = 0;
         for (int i = 0; i < children.Count; i++)
         {
@@ -123,13 +123,16 @@ internal sealed class LayoutSolver
             if (!TakesPart(child)) continue;
             var size = Natural(child, scale, inner.Width);
             total += row ? size.X : size.Y;
-            grow += child.GetComponent<LayoutItem>()?.Grow ?? 0;
+            var sizing = child.GetComponent<LayoutItem>();
+            grow += sizing?.Grow ?? 0;
+            shrink += sizing?.Shrink ?? 0;
             count++;
         }
         if (count == 0) return;
         float spacing = box.Spacing * scale;
         float spare = room - total - spacing * (count - 1);
-        float cursor = (row ? inner.X : inner.Y) + (grow > 0 || spare <= 0 ? 0 : box.MainAlign switch
+        bool shrinking = spare < 0 && shrink > 0;
+        float cursor = (row ? inner.X : inner.Y) + (grow > 0 || shrinking || spare <= 0 ? 0 : box.MainAlign switch
         {
             LayoutAlign.Center => spare / 2,
             LayoutAlign.End => spare,
@@ -144,6 +147,7 @@ internal sealed class LayoutSolver
             var size = Natural(child, scale, inner.Width);
             float along = row ? size.X : size.Y;
             if (grow > 0 && item is { Grow: > 0 }) along = MathF.Max(0, along + spare * item.Grow / grow);
+            else if (shrinking && item is { Shrink: > 0 }) along = MathF.Max(item.MinWidth * scale, along + spare * item.Shrink / shrink);
             var (crossAt, crossSize) = Place(item?.Align ?? box.CrossAlign, crossStart, crossRoom, row ? size.Y : size.X);
             child.Rect.Arranged = row ? new Rect(cursor, crossAt, along, crossSize) : new Rect(crossAt, cursor, crossSize, along);
             cursor += along + spacing;

@@ -112,7 +112,7 @@ public static partial class CreationBuilder
         var half = UiKit.Row(row, headingName + "Row", spacing: 6);
         half.Sized(width: 452, height: 28);
         half.GetComponent<LayoutBox>()!.MainAlign = LayoutAlign.Center;
-        var heading = UiKit.Text(half, headingName, "", Palette.RowTitle, align: TextAlign.Right);
+        var heading = UiKit.Text(half, headingName, "", Palette.RowTitle, align: TextAlign.Right).Sized(shrink: 1);
         var rating = UiKit.Text(half, ratingName, "?", Palette.RowTitle, bold: true);
         return (heading, rating);
     }

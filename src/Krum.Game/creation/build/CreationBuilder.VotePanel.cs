@@ -37,10 +37,10 @@ public static partial class CreationBuilder
 
         var ratings = UiKit.Row(card, "Ratings", spacing: 6);
         ratings.Sized(height: 26);
-        var themeGenre = UiKit.Text(ratings, "VoteThemeGenreText", "", Palette.RowTitle, Palette.Muted);
+        var themeGenre = UiKit.Text(ratings, "VoteThemeGenreText", "", Palette.RowTitle, Palette.Muted).Sized(shrink: 1);
         var themeRating = UiKit.Text(ratings, "VoteThemeCombinationText", "", Palette.RowTitle, bold: true);
         UiKit.Node(ratings, "Gap", new Vector2(24, 0));
-        var typeGenre = UiKit.Text(ratings, "VoteTypeGenreText", "", Palette.RowTitle, Palette.Muted);
+        var typeGenre = UiKit.Text(ratings, "VoteTypeGenreText", "", Palette.RowTitle, Palette.Muted).Sized(shrink: 1);
         var typeRating = UiKit.Text(ratings, "VoteTypeCombinationText", "", Palette.RowTitle, bold: true);
 
         // The magazines appear one by one from the left; the row keeps its height while they are hidden.

@@ -42,19 +42,21 @@ public static class UiKit
     }
 
     /// <summary>Fixes a size in design pixels and a share of the spare room for an object in a container.</summary>
-    public static SceneObject Sized(this SceneObject obj, float? width = null, float? height = null, float grow = 0f, LayoutAlign? align = null)
+    public static SceneObject Sized(this SceneObject obj, float? width = null, float? height = null, float grow = 0f, LayoutAlign? align = null, float shrink = 0f)
     {
         var item = obj.GetComponent<LayoutItem>() ?? obj.Add(new LayoutItem());
         if (width != null) item.Width = width;
         if (height != null) item.Height = height;
         item.Grow = grow;
+        item.Shrink = shrink;
         item.Align = align;
         return obj;
     }
 
-    public static T Sized<T>(this T widget, float? width = null, float? height = null, float grow = 0f, LayoutAlign? align = null) where T : Component
+    public static T Sized<T>(this T widget, float? width = null, float? height = null, float grow = 0f, LayoutAlign? align = null, float shrink = 0f)
+        where T : Component
     {
-        widget.Object.Sized(width, height, grow, align);
+        widget.Object.Sized(width, height, grow, align, shrink);
         return widget;
     }
 
