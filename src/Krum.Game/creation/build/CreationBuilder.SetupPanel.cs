@@ -30,7 +30,7 @@ public static partial class CreationBuilder
         var genreBlock = Block(blocks, "GenreBlock", "Genre");
         var (genreImage, genreName) = Chooser(genreBlock, "Genre", out arrows[2], out arrows[3], "button_genre_left", "button_genre_right");
         UiKit.Text(genreBlock, "GenreHint", "Each genre values the three stages differently", Palette.Body, Palette.Muted, TextAlign.Center, wrap: true)
-            .Sized(align: LayoutAlign.Stretch);
+            .Sized(grow: 1, align: LayoutAlign.Stretch);
 
         var ratings = UiKit.Row(card, "Ratings", spacing: 48);
         var (themeHeading, themeRating) = Rating(ratings, "ThemeHeadingText", "ThemeCombinationText");

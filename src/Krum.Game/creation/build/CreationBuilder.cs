@@ -96,8 +96,9 @@ public static partial class CreationBuilder
     /// </summary>
     internal static SceneObject Header(SceneObject card, string text, string closeName, GameReferences owner, SceneObject panel, float spacing = Palette.Gap)
     {
-        card.Add(LayoutBox.Column(spacing, new Insets(24, 16, 16, 20)));
-        var header = UiKit.Row(card, "Header", spacing: 12);
+        card.Add(LayoutBox.Column(spacing, new Insets(24, 16, 24, 20)));
+        // The close button sits nearer the corner than the card's content.
+        var header = UiKit.Row(card, "Header", spacing: 12, padding: new Insets(0, 0, -8, 0));
         header.Sized(height: 40);
         UiKit.Text(header, "TitleText", text, Palette.PanelTitle, bold: true).Sized(grow: 1);
         IconButton(header, closeName, "close", 40).Clicked += () => { if (panel.ActiveSelf) owner.OpenOrClosePanel(panel); };
