@@ -11,7 +11,7 @@ public class SoundSynthesisBenchmarks
     public int Cues()
     {
         int total = 0;
-        foreach (var (_, make) in SoundBank.CueRecipes) total += make().Length;
+        foreach (var recipe in SoundBank.CueRecipes) total += recipe.Synthesise().Length;
         return total;
     }
 

@@ -12,6 +12,9 @@ internal sealed class LayoutSolver
     private readonly List<(int Start, int End)> _lines = new();
 
     public ITextMeasure Text { get; set; } = new DesignFontMetrics();
+    public float MinTextPixels { get; set; }
+
+    private float TextPixels(float designSize, float scale) => MathF.Max(designSize * scale, MinTextPixels);
 
     /// <summary>Hidden children and children waiting to be destroyed at the end of the frame take no room.</summary>
     private static bool TakesPart(SceneObject child) =>
@@ -37,7 +40,7 @@ internal sealed class LayoutSolver
                 if (fixedHeight) content.Y = own.Y;
             }
             else if (obj.GetComponent<Label>() is { } label)
-                content = Text.Size(label.Text, label.FontSize * scale, label.Bold, label.Wrap ? wrapWidth : float.PositiveInfinity, _lines);
+                content = Text.Size(label.Text, TextPixels(label.FontSize, scale), label.Bold, label.Wrap ? wrapWidth : float.PositiveInfinity, _lines);
             else if (obj.HasRect) content = Vector2.Max(Vector2.Zero, obj.Rect.Size * scale);
         }
         var size = new Vector2(width ?? content.X, height ?? content.Y);

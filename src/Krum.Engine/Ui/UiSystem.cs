@@ -31,6 +31,13 @@ public sealed class UiSystem
         set => _solver.Text = value;
     }
 
+    /// <summary>The smallest pixel size text is drawn at, however small the window; text is measured at it too.</summary>
+    public float MinTextPixels
+    {
+        get => _solver.MinTextPixels;
+        set => _solver.MinTextPixels = value;
+    }
+
     internal UiSystem(World world) => _world = world;
 
     private sealed class BySortOrder : IComparer<Canvas>
@@ -161,6 +168,15 @@ public sealed class UiSystem
         for (var o = hit?.Object; o != null; o = o.Parent)
             if (o.GetComponent<T>() is { } t) return t;
         return null;
+    }
+
+    /// <summary>Gives the keyboard to a text field (or to none), as a press on it would.</summary>
+    public void Focus(TextInput? input)
+    {
+        if (Focused == input) return;
+        if (Focused != null) Focused.IsFocused = false;
+        Focused = input is { Interactable: true, IsActive: true } ? input : null;
+        if (Focused != null) { Focused.IsFocused = true; Focused.End(); }
     }
 
     internal void ProcessInput()

@@ -1,8 +1,7 @@
 using Krum.Core;
-using Krum.Engine;
 using Krum.Persistence;
 using Krum.Scenes;
-using Krum.Shell;
+using Krum.Ui;
 
 namespace Krum.Hosting;
 
@@ -14,6 +13,10 @@ public sealed record GameServices
     public required IClock Clock { get; init; }
     public required IRandomSource Random { get; init; }
     public required Log Log { get; init; }
+    /// <summary>The sounds and music, built once per process and shared by its games.</summary>
+    public required GameContent Content { get; init; }
+    /// <summary>The company improvements of every studio this game builds.</summary>
+    public ImprovementCatalogue Improvements { get; init; } = ImprovementCatalogue.Standard;
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
     /// <summary>The renderer's font measure; hosts without a window leave it to the engine's fixed metric.</summary>
@@ -34,11 +37,12 @@ public static class GameBoot
             Random = services.Random,
             App = services.App,
             Log = services.Log,
-            Scenes = GameScenes.Create(services.Settings),
+            Scenes = GameScenes.Create(services.Settings, services.Content.Sounds, services.Improvements),
             ScreenWidth = services.ScreenWidth,
             ScreenHeight = services.ScreenHeight,
             TextMeasure = services.TextMeasure,
         });
+        world.Ui.MinTextPixels = UiLook.MinTextPixels;
         world.Log.Write($"Krum {services.App.Version} starting; data folder {services.App.DataDirectory}");
         world.Scenes.Load(0);
         return world;
@@ -54,5 +58,3 @@ public static class GameBoot
     public static GameManager? FindManager(World world) =>
         world.FindAny("GameManager")?.GetComponent<GameManager>();
 }
-
-public sealed class DataFolderInUseException(string message) : Exception(message);

@@ -1,5 +1,3 @@
-using Krum.Engine;
-
 namespace Krum.Core;
 
 /// <summary>

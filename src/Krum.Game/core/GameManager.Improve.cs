@@ -1,5 +1,4 @@
 using Krum.Economy;
-using Krum.Ui;
 
 namespace Krum.Core;
 

@@ -12,3 +12,9 @@ public partial class GameManager
 
     public IAchievementsCheck AchievementsCheck => achievementsCheck ??= gameServices as IAchievementsCheck ?? new InMemoryGameServices();
 }
+
+public abstract partial class GameReferences
+{
+    public IGameServices GameServices => gameManager.gameServices;
+    public IAchievementsCheck AchievementsCheck => gameManager.AchievementsCheck;
+}

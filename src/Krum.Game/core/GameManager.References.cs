@@ -1,5 +1,4 @@
 using Krum.Economy;
-using Krum.Engine;
 using Krum.Rewards;
 using Krum.Shell;
 

@@ -1,5 +1,3 @@
-using Krum.Shell;
-
 namespace Krum.Core;
 
 public partial class GameManager

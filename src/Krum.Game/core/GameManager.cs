@@ -1,5 +1,4 @@
 using Krum.Economy;
-using Krum.Engine;
 
 namespace Krum.Core;
 
@@ -14,6 +13,11 @@ public partial class GameManager : GameData
 
     public List<SceneObject> listPanelsOpen = new();
     public DesksManager? desksManager;
+
+    public GameManager() { }
+
+    /// <summary>A manager whose studio has the improvements of <paramref name="improvements"/>.</summary>
+    public GameManager(ImprovementCatalogue improvements) : base(improvements) { }
 
     protected override void Created()
     {
@@ -33,7 +37,7 @@ public partial class GameManager : GameData
             isPresentLocalSave = false;
             World.Log.Write("No data to load!");
         }
-        onCallFinishLoading += CheckRestartGame;
+        onCallFinishLoading.Subscribe(this, CheckRestartGame);
     }
 
     protected override void PerFrame()
@@ -63,7 +67,6 @@ public partial class GameManager : GameData
 
     protected override void Destroyed()
     {
-        onCallFinishLoading -= CheckRestartGame;
         if (isntFirstTimeGame && !isRestart)
         {
             LocalSave();

@@ -1,4 +1,3 @@
-using Krum.Engine;
 using Krum.Staff;
 
 namespace Krum.Core;

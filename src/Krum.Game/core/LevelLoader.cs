@@ -1,5 +1,4 @@
 using Krum.Economy;
-using Krum.Engine;
 
 namespace Krum.Core;
 

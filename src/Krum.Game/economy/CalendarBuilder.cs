@@ -1,6 +1,4 @@
-using Krum.Engine;
-using Krum.Rewards;
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Ui;
 
 namespace Krum.Economy;
@@ -12,7 +10,7 @@ public static class CalendarBuilder
 
     public static Calendar Build(StudioContext ctx)
     {
-        var card = TopBarBuilder.Card(ctx.TopBar, "DateCard", CardWidth, 10);
+        var card = UiKit.BarCard(ctx.TopBar, "DateCard", CardWidth, StudioContext.TopBarCardHeight, 10);
         UiKit.Picture(card, "Icon", "calendar", new Vector2(26, 26), Palette.Accent);
         var label = UiKit.Text(card, "DateText", "", Palette.RowTitle, bold: true).Sized(grow: 1);
         // Under the manager's object: the date runs as long as the manager, across office moves, and

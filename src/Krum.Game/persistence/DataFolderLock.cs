@@ -1,5 +1,3 @@
-using Krum.Hosting;
-
 namespace Krum.Persistence;
 
 /// <summary>

@@ -9,7 +9,8 @@ public delegate void IconDrawing(IconPainter p);
 /// <summary>
 /// Pictures by name. There are no image files: every picture is drawn from shapes. To add one, write a
 /// drawing (a method taking an <see cref="IconPainter"/>) in one of the Icons*.cs files and add one line
-/// to <see cref="Drawings"/>. Unknown names get a tile with the name's initials.
+/// to <see cref="Drawings"/>. Unknown names get a tile with the name's initials. The rows of the game's
+/// tables (improvements, game types) name their pictures by these keys, and a test checks each is here.
 /// </summary>
 public sealed class IconRegistry(TextRenderer text)
 {
@@ -26,6 +27,8 @@ public sealed class IconRegistry(TextRenderer text)
         ["star"] = CurrencyIcons.Star,
         ["star_empty"] = CurrencyIcons.StarEmpty,
         ["staff"] = StudioIcons.Staff,
+        ["player"] = StudioIcons.Player,
+        ["upgrade"] = StudioIcons.Upgrade,
         ["calendar"] = StudioIcons.Calendar,
         ["computer"] = StudioIcons.Computer,
         ["video"] = StudioIcons.Video,
@@ -117,9 +120,13 @@ public sealed class IconRegistry(TextRenderer text)
         ["commission"] = BadgeIcons.Commission,
         ["shield"] = BadgeIcons.Shield,
         ["office"] = BadgeIcons.Office,
+        ["part_cpu"] = ComputerPartIcons.Cpu, ["part_vga"] = ComputerPartIcons.Vga, ["part_mainboard"] = ComputerPartIcons.Mainboard, ["part_ram"] = ComputerPartIcons.Ram, ["part_hdd"] = ComputerPartIcons.Hdd, ["part_power"] = ComputerPartIcons.Power, ["part_fan"] = ComputerPartIcons.Fan, ["part_liquid_cooler"] = ComputerPartIcons.LiquidCooler, ["part_case"] = ComputerPartIcons.Case, ["part_screen"] = ComputerPartIcons.Screen, ["part_mouse"] = ComputerPartIcons.Mouse, ["part_keyboard"] = ComputerPartIcons.Keyboard,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static bool Has(string name) => Drawings.ContainsKey(name);
+
+    /// <summary>The drawing a name stands for (names that are aliases share one), or null for the initials tile.</summary>
+    public static Delegate? DrawingOf(string name) => Drawings.TryGetValue(name, out var drawing) ? drawing : null;
     public static IEnumerable<string> Names => Drawings.Keys;
 
     public void Draw(string name, Rect area, Color tint)

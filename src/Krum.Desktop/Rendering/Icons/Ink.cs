@@ -8,13 +8,13 @@ public static class Ink
 {
     public static readonly Color White = new(255, 255, 255, 255);
     public static readonly Color Text = Palette.Text.ToRaylib();
-    public static readonly Color Muted = Palette.Muted.ToRaylib();
+    public static readonly Color Muted = Palette.Grey.ToRaylib();
     public static readonly Color Light = Palette.InputBorder.ToRaylib();
     public static readonly Color Pale = Colors.Hex("#F3F4F6");
-    public static readonly Color Accent = Palette.Accent.ToRaylib();
+    public static readonly Color Accent = Palette.AccentBright.ToRaylib();
     public static readonly Color AccentDark = Colors.Hex("#2563EB");
     public static readonly Color AccentLight = Palette.AccentLight.ToRaylib();
-    public static readonly Color Money = Palette.Money.ToRaylib();
+    public static readonly Color Money = Palette.MoneyBright.ToRaylib();
     public static readonly Color MoneyLight = Colors.Hex("#4ADE80");
     public static readonly Color MoneyDark = Colors.Hex("#15803D");
     public static readonly Color Diamond = Palette.Diamonds.ToRaylib();
@@ -24,7 +24,7 @@ public static class Ink
     public static readonly Color FansLight = Palette.FansLight.ToRaylib();
     public static readonly Color Gold = Colors.Hex("#F5B301");
     public static readonly Color GoldDark = Colors.Hex("#C98A00");
-    public static readonly Color Danger = Palette.Danger.ToRaylib();
+    public static readonly Color Danger = Palette.DangerBright.ToRaylib();
     public static readonly Color Flame = Colors.Hex("#F97316");
     public static readonly Color Purple = Colors.Hex("#8B5CF6");
     public static readonly Color PurpleDark = Colors.Hex("#6D28D9");

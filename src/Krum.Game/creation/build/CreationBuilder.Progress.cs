@@ -1,6 +1,4 @@
 using Krum.Core;
-using Krum.Engine;
-using Krum.Scenes;
 using Krum.Ui;
 
 namespace Krum.Creation;
@@ -24,7 +22,7 @@ public static partial class CreationBuilder
         titles.Sized(grow: 1);
         var name = UiKit.Text(titles, "GameNameText", "", Palette.PanelTitle, bold: true);
         var title = UiKit.Text(titles, "GameTitleText", "", Palette.Body, Palette.Muted);
-        var adButton = UiKit.Button(top, AdvertisingButtonName, "Advertise", new Vector2(132, 44), Palette.Fans, Palette.Body, icon: "hype");
+        var adButton = UiKit.Button(top, AdvertisingButtonName, "Advertise", new Vector2(132, 44), Palette.FansText, Palette.Body, icon: "hype");
 
         var stage = UiKit.Row(layer, "Stage", spacing: 8);
         var icon = UiKit.Picture(stage, "StageIcon", CreationPictures.Stages[0], new Vector2(30, 30));
@@ -108,7 +106,7 @@ public static partial class CreationBuilder
             UiKit.Card(obj, radius: 14);
             obj.Add(new LayoutBox { Direction = LayoutDirection.Column, Spacing = 2, Padding = new Insets(3, 6), CrossAlign = LayoutAlign.Center });
             UiKit.Picture(obj, "Icon", "hype", new Vector2(34, 34), Palette.Fans);
-            var text = UiKit.Text(obj, "HypeText", "0", Palette.RowTitle, Palette.Fans, TextAlign.Center, bold: true).Sized(align: LayoutAlign.Stretch);
+            var text = UiKit.Text(obj, "HypeText", "0", Palette.RowTitle, Palette.FansText, TextAlign.Center, bold: true).Sized(align: LayoutAlign.Stretch);
             icon = obj.Add(new HypeIcon { hypeText = text });
             return obj;
         });
@@ -117,14 +115,17 @@ public static partial class CreationBuilder
 
     private static TopAlert BuildTopAlert(StudioContext ctx)
     {
-        var obj = ctx.World.CreateObject("TopAlert", ctx.PopupLayer, active: false);
-        obj.Rect.Place(Anchor.Top, Anchor.Top, new Vector2(0, -160), new Vector2(640, 110));
-        UiKit.Card(obj);
+        // Its own canvas, over the panels and pop-ups (under the tutorial), so no pop-up's backdrop dims it.
+        var canvas = UiKit.Canvas(ctx.World, "AlertCanvas", sortOrder: 300, parent: ctx.MainCanvas);
+        var obj = ctx.World.CreateObject("TopAlert", canvas, active: false);
+        obj.Rect.Place(Anchor.Bottom, Anchor.Bottom, new Vector2(0, 160), new Vector2(560, 100));
+        // A notice, not a control: presses go through it to whatever it passes over.
+        UiKit.Card(obj).RaycastTarget = false;
         obj.Add(LayoutBox.Row(spacing: 14, new Insets(0, 0, 16, 0)));
         var stripe = UiKit.Node(obj, "Stripe", new Vector2(8, 0)).Sized(align: LayoutAlign.Stretch);
         stripe.Add(new Image { Color = Palette.Accent, CornerRadius = 4 }).RaycastTarget = false;
         UiKit.Picture(obj, "Icon", "star", new Vector2(40, 40), Palette.Fans);
-        var texts = UiKit.Column(obj, "Texts", spacing: 4, padding: new Insets(0, 12));
+        var texts = UiKit.Column(obj, "Texts", spacing: 2, padding: new Insets(0, 10));
         texts.Sized(grow: 1, align: LayoutAlign.Stretch);
         var title = UiKit.Text(texts, "TitleText", "", Palette.RowTitle, bold: true);
         var desc = UiKit.Text(texts, "DescText", "", Palette.Body, Palette.Text, wrap: true).Sized(grow: 1);

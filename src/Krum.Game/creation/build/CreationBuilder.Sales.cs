@@ -1,5 +1,4 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Ui;
 
 namespace Krum.Creation;
@@ -37,7 +36,7 @@ public static partial class CreationBuilder
         var cell = UiKit.Row(row, name, spacing: 4);
         cell.Sized(grow: 1);
         UiKit.Picture(cell, name + "Icon", icon, new Vector2(22, 22), color);
-        return UiKit.Text(cell, name + "Text", "", Palette.Body, color == Palette.Muted ? Palette.Text : color, bold: true).Sized(grow: 1);
+        return UiKit.Text(cell, name + "Text", "", Palette.Body, color == Palette.Muted ? Palette.Text : Palette.TextShade(color), bold: true).Sized(grow: 1);
     }
 
     private static SceneObject BuildCrackPopup(StudioContext ctx, CreationsManager creations)
@@ -48,7 +47,7 @@ public static partial class CreationBuilder
         var name = UiKit.Text(card, "GameNameText", "", Palette.PanelTitle, align: TextAlign.Center, bold: true);
         var desc = UiKit.Text(card, "DescriptionText", "", Palette.RowTitle, Palette.Muted, TextAlign.Center, wrap: true).Sized(grow: 1);
         var choices = UiKit.Row(card, "Choices", spacing: 28);
-        var fansButton = Choice(choices, "button_crack_fans", "Let it spread", Palette.Fans, out var fans);
+        var fansButton = Choice(choices, "button_crack_fans", "Let it spread", Palette.FansText, out var fans);
         var moneyButton = Choice(choices, "button_crack_money", "Take legal action", Palette.Money, out var money);
         var popup = panel.Add(new GameCrackedPopup
         {

@@ -1,5 +1,4 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Ui;
 
 namespace Krum.Creation;
@@ -65,13 +64,16 @@ public static partial class CreationBuilder
         var pointsRow = UiKit.Row(startColumn, "PointsRow", spacing: 8);
         UiKit.Text(pointsRow, "PointsCaption", "Points to place", Palette.Body, Palette.Muted, TextAlign.Right);
         var points = UiKit.Text(pointsRow, "PointsText", "3", Palette.Figure, Palette.Accent, TextAlign.Center, bold: true).Sized(width: 44);
+        var priceRow = UiKit.Row(startColumn, "PriceRow", spacing: 6);
+        UiKit.Picture(priceRow, "MoneyIcon", "money", new Vector2(26, 26));
+        var price = UiKit.Text(priceRow, "GamePriceText", "", Palette.RowTitle, Palette.Money, bold: true);
         var start = UiKit.Button(startColumn, StartButtonName, "Start development", new Vector2(300, 56), icon: "play");
 
         var component = panel.Add(new PanelGameCreations
         {
             nameInput = input, headingText = heading, themeHeadingText = themeHeading, themeCombinationText = themeRating, typeCombinationText = typeRating,
             themeImage = themeImage, themeNameText = themeName, genreImage = genreImage, genreNameText = genreName, themeStars = stars,
-            themeExpBar = expBar, themeExpText = expText, pointsText = points, tipTexts = tips, startButton = start, arrows = arrows,
+            themeExpBar = expBar, themeExpText = expText, pointsText = points, priceText = price, tipTexts = tips, startButton = start, arrows = arrows,
             priorityButtons = priorities, typeButtons = typePanel.buttonsCreateGames,
         });
         foreach (var p in priorities) p.panel = component;
@@ -110,10 +112,10 @@ public static partial class CreationBuilder
     private static (Label heading, Label rating) Rating(SceneObject row, string headingName, string ratingName)
     {
         var half = UiKit.Row(row, headingName + "Row", spacing: 6);
-        half.Sized(width: 452, height: 28);
+        half.Sized(width: 452, height: 30);
         half.GetComponent<LayoutBox>()!.MainAlign = LayoutAlign.Center;
         var heading = UiKit.Text(half, headingName, "", Palette.RowTitle, align: TextAlign.Right).Sized(shrink: 1);
-        var rating = UiKit.Text(half, ratingName, "?", Palette.RowTitle, bold: true);
+        var rating = UiKit.ChipText(half, ratingName, "?", Palette.RowTitle, 30);
         return (heading, rating);
     }
 

@@ -1,5 +1,4 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Ui;
 
 namespace Krum.Creation;
@@ -84,19 +83,21 @@ public static partial class CreationBuilder
         row.Sized(height: HistoryLayer.RowHeight);
         row.Add(LayoutBox.Row(spacing: 12, new Insets(12, 0, 16, 0)));
         UiKit.Card(row, Palette.CardAlt, radius: 10, shadow: false);
-        var icon = UiKit.Picture(row, "TypeIcon", GameTypes.Sprites[0], new Vector2(56, 56));
+        var icon = UiKit.Picture(row, "TypeIcon", GameTypes.Rows[0].Picture, new Vector2(56, 56));
         var texts = UiKit.Column(row, "Texts", spacing: 2);
         texts.Sized(width: 330);
         var name = UiKit.Text(texts, "NameText", "", Palette.RowTitle, bold: true);
         var desc = UiKit.Text(texts, "DescriptionText", "", Palette.Body, Palette.Muted);
-        var cracked = UiKit.Text(texts, "CrackedText", "", Palette.Body, bold: true);
+        var cracked = UiKit.ChipText(texts, "CrackedText", "", Palette.Body, 24);
         var sales = UiKit.Column(row, "Sales", spacing: 4);
         sales.Sized(width: 180);
         var money = Figure(sales, "Money", "money", Palette.Money, Palette.RowTitle, Palette.Money, bold: true);
         var copies = Figure(sales, "Copies", "game_text", Palette.Muted, Palette.RowTitle, Palette.Text, bold: false);
         UiKit.Spacer(row);
         var voteNum = UiKit.Text(row, "VoteNumText", "", Palette.Figure, align: TextAlign.Right, bold: true);
-        var vote = UiKit.Text(row, "VoteText", "", Palette.RowTitle, bold: true).Sized(width: 140);
+        var voteSlot = UiKit.Row(row, "VoteSlot", spacing: 0);
+        voteSlot.Sized(width: 144);
+        var vote = UiKit.ChipText(voteSlot, "VoteText", "", Palette.RowTitle, 32);
         return row.Add(new HistoryLayer
         {
             nameText = name, typeIcon = icon, descriptionText = desc, moneyText = money, copiesText = copies, voteNumText = voteNum,

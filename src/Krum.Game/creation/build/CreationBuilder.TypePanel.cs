@@ -1,5 +1,4 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Ui;
 
 namespace Krum.Creation;
@@ -22,11 +21,11 @@ public static partial class CreationBuilder
         choices.Sized(grow: 1);
         for (int k = 0; k < GameTypes.Count; k++)
         {
-            var button = CardButton(choices, GameTypes.ButtonNames[k], new Vector2(218, 310));
+            var button = CardButton(choices, GameTypes.Rows[k].ButtonName, new Vector2(218, 310));
             var obj = button.Object;
             obj.Add(LayoutBox.Column(spacing: 10, new Insets(24, 18, 16, 16)));
-            UiKit.Picture(obj, "Picture", GameTypes.Sprites[k], new Vector2(112, 112)).Sized(align: LayoutAlign.Center);
-            UiKit.Text(obj, "TypeName", GameTypes.PrintedNames[k], Palette.PanelTitle, align: TextAlign.Center, bold: true);
+            UiKit.Picture(obj, "Picture", GameTypes.Rows[k].Picture, new Vector2(112, 112)).Sized(align: LayoutAlign.Center);
+            UiKit.Text(obj, "TypeName", GameTypes.Rows[k].PrintedName, Palette.PanelTitle, align: TextAlign.Center, bold: true);
             UiKit.Node(obj, "Gap", new Vector2(0, 10));
             prices[k] = Figure(obj, "Price", "money", Palette.Money, Palette.RowTitle, Palette.Money, bold: true, iconSize: 26);
             times[k] = Figure(obj, "Time", "clock", Palette.Muted, Palette.RowTitle, Palette.Text, bold: false, iconSize: 26);

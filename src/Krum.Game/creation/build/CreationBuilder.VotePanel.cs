@@ -1,5 +1,4 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Staff;
 using Krum.Ui;
 
@@ -36,12 +35,12 @@ public static partial class CreationBuilder
         var skip = UiKit.Button(top, SkipVotesButtonName, "Skip", new Vector2(110, 44), Palette.CardAlt, Palette.Body, Palette.Text, "arrow_right");
 
         var ratings = UiKit.Row(card, "Ratings", spacing: 6);
-        ratings.Sized(height: 26);
+        ratings.Sized(height: 30);
         var themeGenre = UiKit.Text(ratings, "VoteThemeGenreText", "", Palette.RowTitle, Palette.Muted).Sized(shrink: 1);
-        var themeRating = UiKit.Text(ratings, "VoteThemeCombinationText", "", Palette.RowTitle, bold: true);
+        var themeRating = UiKit.ChipText(ratings, "VoteThemeCombinationText", "", Palette.RowTitle, 30);
         UiKit.Node(ratings, "Gap", new Vector2(24, 0));
         var typeGenre = UiKit.Text(ratings, "VoteTypeGenreText", "", Palette.RowTitle, Palette.Muted).Sized(shrink: 1);
-        var typeRating = UiKit.Text(ratings, "VoteTypeCombinationText", "", Palette.RowTitle, bold: true);
+        var typeRating = UiKit.ChipText(ratings, "VoteTypeCombinationText", "", Palette.RowTitle, 30);
 
         // The magazines appear one by one from the left; the row keeps its height while they are hidden.
         var magazineRow = UiKit.Row(card, "Magazines", spacing: 12);
@@ -71,7 +70,7 @@ public static partial class CreationBuilder
         var average = UiKit.Text(result, "AverageText", "", 56, Palette.Text, TextAlign.Right, bold: true);
         var maxScore = UiKit.Text(result, "MaxScoreText", "", Palette.PanelTitle, Palette.Muted);
         UiKit.Node(result, "Gap", new Vector2(8, 0));
-        var verdict = UiKit.Text(result, "VerdictText", "", Palette.Figure, bold: true).Sized(grow: 1);
+        var verdict = UiKit.ChipText(result, "VerdictText", "", Palette.Figure, 46);
         var starRow = UiKit.Row(resultRow, "Stars", spacing: 4, padding: new Insets(10, 0, 0, 0));
         var stars = new SceneObject[StarImages];
         for (int s = 0; s < StarImages; s++)

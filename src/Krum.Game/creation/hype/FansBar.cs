@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Engine;
 
 namespace Krum.Creation;
 
@@ -13,17 +12,11 @@ public sealed class FansBar : GameReferences
     protected override void Created()
     {
         base.Created();
-        gameManager.onCallFansChange += UpdateFansUI;
-        gameManager.onCallFinishLoading += UpdateFansUI;
+        OnCallFansChange.Subscribe(this, UpdateFansUI);
+        OnCallFinishLoading.Subscribe(this, UpdateFansUI);
     }
 
     protected override void Shown() => UpdateFansUI();
-
-    protected override void Destroyed()
-    {
-        gameManager.onCallFansChange -= UpdateFansUI;
-        gameManager.onCallFinishLoading -= UpdateFansUI;
-    }
 
     public void UpdateFansUI() => UpdateTextValue(AmountFans, fansText, true, "", "");
 }

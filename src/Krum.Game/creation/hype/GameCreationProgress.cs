@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Engine;
 
 namespace Krum.Creation;
 
@@ -34,12 +33,10 @@ public sealed partial class GameCreationProgress : GameReferences
         base.Created();
         priceAdv = new double[PriceFactors.Length];
         isAdvUsed = new bool[PriceFactors.Length];
-        gameManager.onCallFinishLoading += AfterLoading;
+        OnCallFinishLoading.Subscribe(this, AfterLoading);
     }
 
     protected override void FirstActive() => progressLayer?.SetActive(false);
-
-    protected override void Destroyed() => gameManager.onCallFinishLoading -= AfterLoading;
 
     private void AfterLoading()
     {

@@ -1,6 +1,5 @@
 using Krum.Ui;
 using Krum.Core;
-using Krum.Engine;
 
 namespace Krum.Creation;
 
@@ -14,7 +13,7 @@ public sealed class GameProgressLayer : GameReferences
         ["Beginning of game development", "Scripting", "Graphics", "Animations", "Sounds", "Fixing bugs"];
 
     /// <summary>Bar colours per stage (programming, graphics, music).</summary>
-    public static readonly Color[] StageFills = [Palette.Accent, Palette.Pink, Palette.Fans];
+    public static readonly Color[] StageFills = [Palette.AccentBright, Palette.Pink, Palette.Fans];
 
     public Label nameText = null!;
     public Label titleText = null!;

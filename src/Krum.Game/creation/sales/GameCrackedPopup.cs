@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Engine;
 
 namespace Krum.Creation;
 
@@ -29,7 +28,7 @@ public sealed class GameCrackedPopup : GameReferences
         UpdateTextValue(amountFansCracked, fansText, false, "+", "");
         UpdateTextValue(amountMoneyCracked, moneyText, false, "+", "");
         StartRoutine(LockButtons());
-        if (gameManager.isTutorialOpen)
+        if (IsTutorialOpen)
         {
             UpdateCurrentMoney(amountMoneyCracked, SelectCharacter.None, false, 0);
             Close();

@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Engine;
 using Krum.Staff;
 
 namespace Krum.Creation;
@@ -82,7 +81,7 @@ public sealed partial class PanelVotes : GameReferences
         _saleStillToStart = true;
         SetClosable(false);
         ChangeMaxVoteMagazine();
-        if (gameManager.isTutorialOpen) ShortcutVoting();
+        if (IsTutorialOpen) ShortcutVoting();
     }
 
     private void SetClosable(bool closable)

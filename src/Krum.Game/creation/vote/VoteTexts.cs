@@ -1,5 +1,4 @@
 using System.Globalization;
-using Krum.Engine;
 
 namespace Krum.Creation;
 

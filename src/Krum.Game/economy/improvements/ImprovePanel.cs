@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Ui;
 
 namespace Krum.Economy;
 
@@ -39,7 +38,7 @@ public sealed class ImprovePanel : GameReferences
         if (!isStarted)
         {
             isStarted = true;
-            gameManager.onCallUpdateImprovement += UpdateProgression;
+            OnCallUpdateImprovement.Subscribe(this, UpdateProgression);
             ShowTabs(companySelected: true);
             isFakeDeskActive = false;
             EnableCompanyImprovements();
@@ -52,8 +51,6 @@ public sealed class ImprovePanel : GameReferences
         if (isFakeDeskActive) EnableCompanyImprovements();
     }
 
-    protected override void Destroyed() => gameManager.onCallUpdateImprovement -= UpdateProgression;
-
     /// <summary>The panel is shown: which tab opens, and every row's hold is cleared.</summary>
     public void CheckUI()
     {
@@ -62,7 +59,7 @@ public sealed class ImprovePanel : GameReferences
         else if (isFakeDeskActive)
         {
             DisableCompanyImprovements();
-            // The desk figures (SetAllDesksValues) are refreshed here once the computers page has them.
+            _ImproveManager?.SetAllDesksValues();
         }
         else EnableCompanyImprovements();
         UpdateProgression();

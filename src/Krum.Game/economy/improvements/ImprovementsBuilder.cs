@@ -1,12 +1,11 @@
 using Krum.Core;
-using Krum.Scenes;
 using Krum.Ui;
 
 namespace Krum.Economy;
 
 /// <summary>
 /// The improvements manager (kept with the central manager across office moves), the bottom-bar
-/// button and the "Panel_Improvements" panel with its tabs and its twenty rows.
+/// button and the "Panel_Improvements" panel with its tabs and one row per improvement.
 /// </summary>
 public static class ImprovementsBuilder
 {
@@ -41,6 +40,8 @@ public static class ImprovementsBuilder
         var backdrop = UiKit.Fill(card, "ComputersBackdrop", Palette.Padding, PageTop, Palette.Padding, Palette.Padding, active: false);
         UiKit.Card(backdrop, Palette.CardAlt, shadow: false);
         var pageComputers = UiKit.Fill(card, "Panel_Computers", Palette.Padding, PageTop, Palette.Padding, Palette.Padding, active: false);
+        var (_, preview) = ComputersTabBuilder.Build(pageComputers);
+        ctx.Manager.fakeDesk = preview.Object;
 
         var improvePanel = panel.Add(new ImprovePanel
         {
@@ -55,11 +56,11 @@ public static class ImprovementsBuilder
         companyTab.Clicked += improvePanel.OpenImprovCompanyPanel;
         computersTab.Clicked += improvePanel.OpenImprovComputersPanel;
 
-        foreach (var improve in Enum.GetValues<Improve>())
-            improveManager.layers.Add(ImproveRowBuilder.Build(scroll, improve, improveManager));
+        foreach (var row in ctx.Manager.Improvements.Rows)
+            improveManager.layers.Add(ImproveRowBuilder.Build(scroll, row, improveManager));
         scroll.ContentHeight = ImproveRowBuilder.ContentHeight(improveManager.layers.Count);
 
-        var opener = ctx.AddBottomButton("button_improvements", "Improve", "gear");
+        var opener = ctx.AddBottomButton("button_improvements", "Improve", "upgrade");
         opener.Clicked += () => improveManager.OpenOrClosePanel(panel);
         return improveManager;
     }

@@ -1,4 +1,3 @@
-using Krum.Engine;
 using Krum.Ui;
 
 namespace Krum.Economy;

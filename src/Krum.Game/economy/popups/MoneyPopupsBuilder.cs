@@ -1,5 +1,3 @@
-using Krum.Engine;
-
 namespace Krum.Economy;
 
 /// <summary>The pop-up spawn points over the characters; every character template adds its own.</summary>

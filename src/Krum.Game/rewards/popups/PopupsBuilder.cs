@@ -1,5 +1,4 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Ui;
 
 namespace Krum.Rewards;

@@ -1,6 +1,4 @@
-using Krum.Creation;
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Ui;
 
 namespace Krum.Rewards;
@@ -11,9 +9,9 @@ namespace Krum.Rewards;
 /// </summary>
 public static class TopBarBuilder
 {
-    public const float Margin = 12f;
+    public const float Margin = StudioContext.TopBarMargin;
     public const float Gap = 8f;
-    public const float CardHeight = 56f;
+    public const float CardHeight = StudioContext.TopBarCardHeight;
     public const float CompanyWidth = 220f;
     public const float MoneyWidth = 230f;
     public const float MoneyMinuteWidth = 170f;
@@ -64,14 +62,7 @@ public static class TopBarBuilder
         return top;
     }
 
-    /// <summary>A card of the bar: a row with its picture and its texts, centred across.</summary>
-    public static SceneObject Card(SceneObject bar, string name, float width, float padding)
-    {
-        var card = UiKit.Row(bar, name, spacing: 8, padding: new Insets(padding, 0, 8, 0));
-        card.Sized(width, CardHeight);
-        UiKit.Card(card);
-        return card;
-    }
+    private static SceneObject Card(SceneObject bar, string name, float width, float padding) => UiKit.BarCard(bar, name, width, CardHeight, padding);
 
     /// <summary>A caption over a figure, taking the rest of the card.</summary>
     private static SceneObject Texts(SceneObject card)

@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Engine;
 using Krum.Ui;
 
 namespace Krum.Rewards;
@@ -30,18 +29,11 @@ public partial class TopManager : GameReferences
         staffBar?.SetActive(false);
         fansBar?.SetActive(false);
 
-        gameManager.onCallMoneyChange += UpdateMoneyText;
-        gameManager.onCallDiamondsChange += UpdateDiamondsText;
-        gameManager.onCallFinishLoading += CheckTopUI;
+        OnCallMoneyChange.Subscribe(this, UpdateMoneyText);
+        OnCallDiamondsChange.Subscribe(this, UpdateDiamondsText);
+        OnCallFinishLoading.Subscribe(this, CheckTopUI);
         UpdateMoneyText();
         UpdateDiamondsText();
-    }
-
-    protected override void Destroyed()
-    {
-        gameManager.onCallMoneyChange -= UpdateMoneyText;
-        gameManager.onCallDiamondsChange -= UpdateDiamondsText;
-        gameManager.onCallFinishLoading -= CheckTopUI;
     }
 
     public void UpdateMoneyText()

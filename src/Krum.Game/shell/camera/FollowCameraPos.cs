@@ -1,5 +1,3 @@
-using Krum.Engine;
-
 namespace Krum.Shell;
 
 /// <summary>Keeps its object at the offset from the camera that it had when it started; it goes when the camera goes.</summary>

@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Engine;
 
 namespace Krum.Shell;
 

@@ -1,6 +1,5 @@
+using Krum.Core;
 using Krum.Ui;
-using Krum.Engine;
-using Krum.Scenes;
 
 namespace Krum.Shell;
 
@@ -20,9 +19,9 @@ public static class VfxBuilder
         new(4.5f, -10f, -7f),
     ];
 
-    private static readonly Color[] Blue = [Palette.Accent, Palette.AccentLight, Color.White];
+    private static readonly Color[] Blue = [Palette.AccentBright, Palette.AccentLight, Color.White];
     private static readonly Color[] Yellow = [Palette.Fans, Palette.FansLight, Palette.FansPale];
-    private static readonly Color[] Green = [Palette.Money, Palette.MoneyLight, Color.White];
+    private static readonly Color[] Green = [Palette.MoneyBright, Palette.MoneyLight, Color.White];
 
     public static VFXManager Build(StudioContext ctx)
     {

@@ -1,5 +1,3 @@
-using Krum.Engine;
-
 namespace Krum.Shell;
 
 /// <summary>A waving hello of an intro character: the animator's "greet" flag is up for 1.3 s of real time.</summary>

@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Engine;
 
 namespace Krum.Shell;
 
@@ -22,11 +21,12 @@ public partial class MainCanvas : GameReferences
     public IntroCharacterMale? introCharacterMale;
     public IntroCharacterFemale? introCharacterFemale;
     public Label? chosenCharacterText;
+    /// <summary>Shown over the chosen character's button (which cannot be pressed again) so it reads as chosen.</summary>
+    public SceneObject? chosenMarkMale;
+    public SceneObject? chosenMarkFemale;
     private bool _startHidden;
 
-    protected override void FirstActive() => gameManager.onCallFinishLoading += CheckStartGame;
-
-    protected override void Destroyed() => gameManager.onCallFinishLoading -= CheckStartGame;
+    protected override void FirstActive() => OnCallFinishLoading.Subscribe(this, CheckStartGame);
 
     protected override void PerFrame()
     {
@@ -39,7 +39,7 @@ public partial class MainCanvas : GameReferences
     {
         _startHidden = true;
         introUI.SetActive(false);
-        gameManager.intro3D?.SetActive(false);
+        Intro3D?.SetActive(false);
         inGameUI.SetActive(false);
     }
 
@@ -50,7 +50,7 @@ public partial class MainCanvas : GameReferences
         // A started studio goes straight to the in-game interface; the intro is never switched on for it.
         bool started = IsntFirstTimeGame;
         introUI.SetActive(!started);
-        gameManager.intro3D?.SetActive(!started);
+        Intro3D?.SetActive(!started);
         if (started) inGameUI.SetActive(true);
     }
 
@@ -79,6 +79,8 @@ public partial class MainCanvas : GameReferences
         if (chosenCharacterText != null && (IsMale || IsFemale)) chosenCharacterText.Text = IsMale ? "Chosen: male" : "Chosen: female";
         if (introButtonFemale != null) introButtonFemale.Interactable = IsMale;
         if (introButtonMale != null) introButtonMale.Interactable = IsFemale;
+        chosenMarkMale?.SetActive(IsMale);
+        chosenMarkFemale?.SetActive(IsFemale);
     }
 
     public void StartGame()
@@ -86,12 +88,14 @@ public partial class MainCanvas : GameReferences
         if ((inputCompanyName?.Text.Length ?? 0) < MinCompanyNameLength)
         {
             if (_PopupsManager?.popupNoCompanyName is { ActiveSelf: false } popup) OpenOrClosePanel(popup);
+            // The popup asks for more letters: they go straight on in the name field.
+            World.Ui.Focus(inputCompanyName);
             return;
         }
         _SoundManager?.buttonClickSound.Play();
         PlayerNumCharacter = IsMale ? 1 : 2;
 
-        gameManager.intro3D?.SetActive(false);
+        Intro3D?.SetActive(false);
         introUI.SetActive(false);
         inGameUI.SetActive(true);
 
@@ -103,7 +107,7 @@ public partial class MainCanvas : GameReferences
         IsTutorialOpen = true;
         IsPlayerInitialSkillDone = true;
 
-        gameManager.spawnPlayerPos?.instantiatePlayer();
+        SpawnPlayerPos?.instantiatePlayer();
         _TopManager?.SetNameCompany();
         StartRoutine(FireworksLater());
     }

@@ -1,5 +1,4 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Ui;
 
 namespace Krum.Shell;
@@ -9,7 +8,7 @@ public static class SettingsBuilder
 {
     public const string PanelName = "Panel_Settings";
     public const string CreditsPanelName = "Panel_Credits";
-    private static readonly Vector2 CardSize = new(540, 512);
+    private static readonly Vector2 CardSize = new(540, 590);
     private const float Pad = Palette.Padding;
 
     public const string CreditsText =
@@ -19,10 +18,10 @@ public static class SettingsBuilder
         "Office furniture: lovingly assembled from boxes and cylinders\n\n" +
         "Thank you to everyone who ever shipped a game from a garage. Now go and make a hit!";
 
-    public static Settings Build(StudioContext ctx)
+    public static Settings Build(StudioContext ctx, KeyboardShortcuts shortcuts)
     {
         var (panel, card) = UiKit.ModalPanel(ctx.PanelLayer, PanelName, CardSize);
-        card.Add(LayoutBox.Column(Palette.Gap, new Insets(Pad)));
+        card.Add(LayoutBox.Column(4, new Insets(Pad)));
         var settings = new Settings();
 
         UiKit.Header(card, "Settings", "button_close_settings", "settings", Palette.Accent).Clicked += settings.Close;
@@ -31,6 +30,8 @@ public static class SettingsBuilder
             "button_music_on", "button_music_off", "music_on", "music_off", settings.SwitchMusic);
         (settings.sfxButtons[0], settings.sfxButtons[1]) = SwitchRow(card, "Row_Effects", "Sound effects", "Clicks, coins and fanfares",
             "button_sfx_on", "button_sfx_off", "sound_on", "sound_off", settings.SwitchEffects);
+        (settings.remindersButtons[0], settings.remindersButtons[1]) = SwitchRow(card, "Row_Reminders", "Reminders", "A desktop notice when your team needs you",
+            "button_reminders_on", "button_reminders_off", "clock", "clock", settings.SwitchReminders);
         var lookRow = SwitchRow(card, "Row_LookAround", "Look around", "Drag the office to move the camera",
             "button_look_around_on", "button_look_around_off", "touch", "touch", settings.SwitchLookAround);
         (settings.buttonLookAroundOn, settings.buttonLookAroundOff) = lookRow;
@@ -40,8 +41,9 @@ public static class SettingsBuilder
         line.Add(new Image { Color = Palette.Track, RaycastTarget = false });
 
         var actions = UiKit.Column(card, "Actions", Settings.ActionGap);
-        actions.Sized(height: 3 * Settings.ActionHeight + 2 * Settings.ActionGap);
+        actions.Sized(height: 4 * Settings.ActionHeight + 3 * Settings.ActionGap);
         settings.actions = actions;
+        Action(actions, "button_preferences", "Display and keys", "gear").Clicked += settings.OpenPreferences;
         Action(actions, "button_privacy", "Privacy policy", "lock").Clicked += settings.ButtonPrivacy;
         Action(actions, "button_credits", "Credits", "star").Clicked += settings.OpenCredits;
         settings.buttonTutorials = Action(actions, "button_tutorials", "Replay tutorials", "question");
@@ -51,6 +53,7 @@ public static class SettingsBuilder
         settings.gameVersioneText = UiKit.Text(card, "GameVersionText", "", Palette.Body, Palette.Muted, TextAlign.Center);
 
         settings.panelCredits = BuildCredits(ctx);
+        settings.panelPreferences = PreferencesBuilder.Build(ctx, shortcuts);
         panel.Add(settings);
 
         var opener = ctx.AddBottomButton("button_settings", "Settings", "settings");

@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Engine;
 
 namespace Krum.Shell;
 
@@ -46,10 +45,8 @@ public partial class SoundsManager : GameReferences
     protected override void FirstActive()
     {
         musicIndex = World.Random.Range(0, bgMusics.Length);
-        gameManager.onCallFinishLoading += SetInitialSounds;
+        OnCallFinishLoading.Subscribe(this, SetInitialSounds);
     }
-
-    protected override void Destroyed() => gameManager.onCallFinishLoading -= SetInitialSounds;
 
     protected override void AppPaused() => timerReactiveMusic = 0f;
 

@@ -1,6 +1,4 @@
 using Krum.Core;
-using Krum.Engine;
-using Krum.Scenes;
 using Krum.Staff;
 using Krum.Ui;
 

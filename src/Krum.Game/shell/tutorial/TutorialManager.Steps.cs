@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Engine;
 
 namespace Krum.Shell;
 
@@ -82,7 +81,7 @@ public partial class TutorialManager
             case TutorialPanel.Intro:
             case TutorialPanel.Staff4:
                 // The next panel stays out of the list of open panels.
-                gameManager.listPanelsOpen = new List<SceneObject>();
+                ListPanelsOpen = new List<SceneObject>();
                 BGPanel?.SetActive(false);
                 break;
             case TutorialPanel.StartEarn4:

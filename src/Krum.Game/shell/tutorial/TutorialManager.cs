@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Engine;
 
 namespace Krum.Shell;
 
@@ -38,14 +37,12 @@ public partial class TutorialManager : GameReferences
 
     protected override void FirstActive()
     {
-        gameManager.onCallFinishLoading += CheckTutorialsDone;
+        OnCallFinishLoading.Subscribe(this, CheckTutorialsDone);
         iconTouch?.SetActive(false);
         BGPanel?.SetActive(false);
         ButtonSkip?.SetActive(false);
         isRepeatTutorial = false;
     }
-
-    protected override void Destroyed() => gameManager.onCallFinishLoading -= CheckTutorialsDone;
 
     private bool Finished(Tutorial chapter) => IsTutorialFinish[(int)chapter];
     private void Finish(Tutorial chapter) => IsTutorialFinish[(int)chapter] = true;

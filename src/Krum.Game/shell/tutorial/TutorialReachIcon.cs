@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Engine;
 using Krum.Ui;
 
 namespace Krum.Shell;
@@ -16,14 +15,12 @@ public sealed class TutorialReachIcon : GameReferences
     protected override void Created()
     {
         base.Created();
-        gameManager.onCallMoneyChange += CheckMoney;
+        OnCallMoneyChange.Subscribe(this, CheckMoney);
         ShowProgress();
     }
 
     // Money booked before the icon existed (earnings while away during the first chapter) counts at once.
     protected override void FirstActive() => CheckMoney();
-
-    protected override void Destroyed() => gameManager.onCallMoneyChange -= CheckMoney;
 
     private void CheckMoney()
     {

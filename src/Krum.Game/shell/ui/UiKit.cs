@@ -1,5 +1,3 @@
-using Krum.Engine;
-
 namespace Krum.Ui;
 
 /// <summary>
@@ -72,6 +70,30 @@ public static class UiKit
         return obj.Add(new Label { Text = text, FontSize = size, Color = color ?? Palette.Text, Align = align, Bold = bold, Wrap = wrap });
     }
 
+    /// <summary>A card of a bar: a row with its picture and its texts, centred across.</summary>
+    public static SceneObject BarCard(SceneObject bar, string name, float width, float height, float padding)
+    {
+        var card = Row(bar, name, spacing: 8, padding: new Insets(padding, 0, 8, 0));
+        card.Sized(width, height);
+        Card(card);
+        return card;
+    }
+
+    /// <summary>
+    /// A label on a <see cref="TextChip"/> as wide as its text, for a container to place: for texts drawn in
+    /// colours the rules fix.
+    /// </summary>
+    public static Label ChipText(SceneObject parent, string name, string text, float size, float height, bool bold = true)
+    {
+        var chipObject = parent.World.CreateObject(name + "Chip", parent);
+        chipObject.Add(Engine.LayoutBox.Stack(new Insets(6, 0)));
+        chipObject.Sized(height: height);
+        var chip = chipObject.Add(new Image { Color = Color.Clear, CornerRadius = Math.Min(Palette.Radius, height / 2), RaycastTarget = false });
+        var label = Text(chipObject, name, text, size, Palette.Text, TextAlign.Center, bold);
+        chipObject.Add(new TextChip { label = label, chip = chip });
+        return label;
+    }
+
     /// <summary>A panel's title with an optional picture before it and a close button at the end.</summary>
     public static Button Header(SceneObject parent, string title, string closeName, string? icon = null, Color? iconTint = null, bool centred = false,
         float closeSize = Palette.ButtonHeight, Color? closeColor = null)
@@ -138,6 +160,20 @@ public static class UiKit
         return obj.Add(new Label { Text = text, FontSize = size, Color = color ?? Palette.Text, Align = align, Bold = bold });
     }
 
+    /// <summary>
+    /// A label on a <see cref="TextChip"/> of the box's size, for texts drawn in colours the rules fix; the
+    /// text is centred on the chip.
+    /// </summary>
+    public static Label ChipLabel(SceneObject parent, string name, string text, float size, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 box, bool bold = true)
+    {
+        var chipObject = Node(parent, name + "Chip", anchor, pivot, position, box);
+        var chip = chipObject.Add(new Image { Color = Color.Clear, CornerRadius = Math.Min(Palette.Radius, box.Y / 2) });
+        chip.RaycastTarget = false;
+        var label = Fill(chipObject, name, 6, 0, 6, 0).Add(new Label { Text = text, FontSize = size, Color = Palette.Text, Bold = bold });
+        chipObject.Add(new TextChip { label = label, chip = chip });
+        return label;
+    }
+
     /// <summary>A rounded button with a centred caption; the caption label is the child "Text".</summary>
     public static Button Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size,
         Color? color = null, float fontSize = Palette.RowTitle, Color? textColor = null, string? icon = null)
@@ -153,8 +189,8 @@ public static class UiKit
     /// <summary>A text field in the game's colours.</summary>
     public static TextInput Field(SceneObject obj, TextInput input)
     {
-        input.TextColor = Palette.Text;
-        input.PlaceholderColor = Palette.Placeholder;
+        input.TextColor = UiLook.InputText;
+        input.PlaceholderColor = UiLook.Placeholder;
         input.BorderColor = Palette.InputBorder;
         input.FocusColor = Palette.Accent;
         return obj.Add(input);

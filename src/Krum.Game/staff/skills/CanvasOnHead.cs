@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Engine;
 using Krum.Ui;
 
 namespace Krum.Staff;
@@ -18,7 +17,7 @@ public sealed class CanvasOnHead : GameReferences
     public int numDesk = -1;
     public Slider? sliderEnergy;
     /// <summary>Energy bar colours by <see cref="SliderFill"/>.</summary>
-    public Color[] fillSpriteSlider = [Palette.Money, Palette.Fans, Palette.Danger];
+    public Color[] fillSpriteSlider = [Palette.MoneyBright, Palette.Fans, Palette.DangerBright];
     public SceneObject skillsPointsSpawn = null!;
     /// <summary>Builds one bubble under the object it is given.</summary>
     public Func<SceneObject, SkillsPointsHead> skillsPointsPrefbas = SkillsPointsHead.Build;
@@ -26,10 +25,8 @@ public sealed class CanvasOnHead : GameReferences
     protected override void Created()
     {
         base.Created();
-        gameManager.onCallSpawnSkillsPoints += InstantiateSkillsPoints;
+        OnCallSpawnSkillsPoints.Subscribe(this, InstantiateSkillsPoints);
     }
-
-    protected override void Destroyed() => gameManager.onCallSpawnSkillsPoints -= InstantiateSkillsPoints;
 
     protected override void PerFrame()
     {

@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Engine;
 using Krum.Ui;
 
 namespace Krum.Staff;
@@ -11,7 +10,7 @@ public sealed class SkillsPointsHead : GameReferences
     public const float RiseDesignPixels = 40f;
 
     /// <summary>Circle colours per stage: programming, graphics, music.</summary>
-    public static readonly Color[] circleSprites = [Palette.Accent, Palette.Pink, Palette.Fans];
+    public static readonly Color[] circleSprites = [Palette.AccentBright, Palette.Pink, Palette.Fans];
     public static readonly string[] skillSprites = ["stage_code", "stage_graphics", "stage_music"];
 
     public SceneObject headSkillObject = null!;

@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Engine;
 
 namespace Krum.Staff;
 
@@ -18,10 +17,8 @@ public sealed class PlayerStatsPanel : GameReferences
     protected override void Created()
     {
         base.Created();
-        gameManager.onCallMoneyChange += UpdatePlayerStatsUI;
+        OnCallMoneyChange.Subscribe(this, UpdatePlayerStatsUI);
     }
-
-    protected override void Destroyed() => gameManager.onCallMoneyChange -= UpdatePlayerStatsUI;
 
     protected override void Shown() => UpdatePlayerStatsUI();
 

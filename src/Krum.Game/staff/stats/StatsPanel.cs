@@ -1,5 +1,4 @@
 using Krum.Core;
-using Krum.Engine;
 
 namespace Krum.Staff;
 
@@ -18,10 +17,8 @@ public sealed class StatsPanel : GameReferences
     protected override void Created()
     {
         base.Created();
-        gameManager.onCallMoneyChange += UpdateUI;
+        OnCallMoneyChange.Subscribe(this, UpdateUI);
     }
-
-    protected override void Destroyed() => gameManager.onCallMoneyChange -= UpdateUI;
 
     protected override void Shown()
     {

@@ -1,5 +1,4 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Ui;
 
 namespace Krum.Staff;
@@ -30,7 +29,7 @@ public static class StatsPanelsBuilder
         }
 
         ctx.AddBottomButton("button_stats", "Studio", "staff").Clicked += () => OpenOnTop(stats, statsPanel);
-        ctx.AddBottomButton("button_player", "You", "star").Clicked += () => OpenOnTop(stats, playerPanel);
+        ctx.AddBottomButton("button_player", "You", "player").Clicked += () => OpenOnTop(stats, playerPanel);
         return stats;
     }
 
@@ -110,7 +109,7 @@ public static class StatsPanelsBuilder
         UiKit.Card(points, Palette.CardAlt, shadow: false);
         UiKit.Picture(points, "Icon", "star", new Vector2(28, 28), Palette.Fans);
         UiKit.Text(points, "Caption", "Skill points to spend", Palette.Body).Sized(grow: 1);
-        var pointsText = UiKit.Text(points, "player_skill_points", "", Palette.Figure, Palette.Fans, TextAlign.Right, bold: true);
+        var pointsText = UiKit.Text(points, "player_skill_points", "", Palette.Figure, Palette.FansText, TextAlign.Right, bold: true);
 
         var component = new PlayerStatsPanel { levelPlayerText = level, amountSkillPointsText = pointsText, sliderPlayerExp = bar, expPlayerText = exp, maxExpPlayerText = maxExp };
         for (int s = 0; s < SkillNames.Length; s++)

@@ -27,7 +27,8 @@ public class MeasuredLayoutTests
         game.Frames(1);
 
         var headingRect = RectOf(game.World, "ThemeHeadingText");
-        var rating = RectOf(game.World, "ThemeCombinationText");
+        // The rating is written on a chip that starts right after the heading.
+        var rating = RectOf(game.World, "ThemeCombinationTextChip");
         float scale = game.World.Screen.UiScale;
         Assert.Equal(Measured(game.World, label), headingRect.Width, 2);
         Assert.Equal(headingRect.Right + 6 * scale, rating.X, 2);
@@ -48,7 +49,7 @@ public class MeasuredLayoutTests
 
         var block = RectOf(game.World, "ThemeBlock");
         var heading = RectOf(game.World, "ThemeHeadingText");
-        var rating = RectOf(game.World, "ThemeCombinationText");
+        var rating = RectOf(game.World, "ThemeCombinationTextChip");
         Assert.True(heading.X >= block.X - 0.01f && rating.Right <= block.Right + 0.01f, $"{heading.X}..{rating.Right} in {block.X}..{block.Right}");
         Assert.True(rating.Width > 0);
     }
