@@ -1,40 +1,49 @@
 namespace Krum.Engine;
 
 /// <summary>
-/// A fixed character metric for hosts without a window: the advance widths (share of the font size) of
-/// DejaVu Sans, the sans-serif the desktop finds through fontconfig, for printable ASCII; other
-/// characters count as a typical letter. Text laid out with it lands within a few pixels of the window.
+/// A fixed character metric for hosts without a window, built to match what the window measures: the
+/// advance widths of DejaVu Sans (the sans-serif the desktop finds through fontconfig) for printable
+/// ASCII, in font units, sized the way the window's font atlases are. Each atlas is made at one of a few
+/// pixel sizes, scaled so the font's ascent plus descent fills that size, with whole-pixel advances, and
+/// text uses the smallest atlas at least as big as it. Other characters count as a typical letter.
 /// </summary>
 public sealed class DesignFontMetrics : ITextMeasure
 {
     private const int First = 32;
-    private const float OtherRegular = 0.62f, OtherBold = 0.68f;
+    /// <summary>Ascent plus descent of both styles, in font units.</summary>
+    private const float HeightUnits = 1901 + 483;
+    private const int OtherRegular = 1270, OtherBold = 1390;
+    private static readonly int[] AtlasPixelSizes = [14, 18, 24, 32, 42, 56, 76, 104];
 
-    private static readonly float[] Regular =
+    private static readonly int[] Regular =
     [
-        0.318f, 0.401f, 0.460f, 0.838f, 0.636f, 0.950f, 0.780f, 0.275f, 0.390f, 0.390f, 0.500f, 0.838f, 0.318f, 0.361f, 0.318f, 0.337f,
-        0.636f, 0.636f, 0.636f, 0.636f, 0.636f, 0.636f, 0.636f, 0.636f, 0.636f, 0.636f, 0.337f, 0.337f, 0.838f, 0.838f, 0.838f, 0.531f,
-        1.000f, 0.684f, 0.686f, 0.698f, 0.770f, 0.632f, 0.575f, 0.775f, 0.752f, 0.295f, 0.295f, 0.656f, 0.557f, 0.863f, 0.748f, 0.787f,
-        0.603f, 0.787f, 0.695f, 0.635f, 0.611f, 0.732f, 0.684f, 0.989f, 0.685f, 0.611f, 0.685f, 0.390f, 0.337f, 0.390f, 0.838f, 0.500f,
-        0.500f, 0.613f, 0.635f, 0.550f, 0.635f, 0.615f, 0.352f, 0.635f, 0.634f, 0.278f, 0.278f, 0.579f, 0.278f, 0.974f, 0.634f, 0.612f,
-        0.635f, 0.635f, 0.411f, 0.521f, 0.392f, 0.634f, 0.592f, 0.818f, 0.592f, 0.592f, 0.525f, 0.636f, 0.337f, 0.636f, 0.838f,
+        651, 821, 942, 1716, 1303, 1946, 1597, 563, 799, 799, 1024, 1716, 651, 739, 651, 690,
+        1303, 1303, 1303, 1303, 1303, 1303, 1303, 1303, 1303, 1303, 690, 690, 1716, 1716, 1716, 1087,
+        2048, 1401, 1405, 1430, 1577, 1294, 1178, 1587, 1540, 604, 604, 1343, 1141, 1767, 1532, 1612,
+        1235, 1612, 1423, 1300, 1251, 1499, 1401, 2025, 1403, 1251, 1403, 799, 690, 799, 1716, 1024,
+        1024, 1255, 1300, 1126, 1300, 1260, 721, 1300, 1298, 569, 569, 1186, 569, 1995, 1298, 1253,
+        1300, 1300, 842, 1067, 803, 1298, 1212, 1675, 1212, 1212, 1075, 1303, 690, 1303, 1716,
     ];
 
-    private static readonly float[] Bold =
+    private static readonly int[] Bold =
     [
-        0.348f, 0.456f, 0.521f, 0.838f, 0.696f, 1.002f, 0.872f, 0.306f, 0.457f, 0.457f, 0.523f, 0.838f, 0.380f, 0.415f, 0.380f, 0.365f,
-        0.696f, 0.696f, 0.696f, 0.696f, 0.696f, 0.696f, 0.696f, 0.696f, 0.696f, 0.696f, 0.400f, 0.400f, 0.838f, 0.838f, 0.838f, 0.580f,
-        1.000f, 0.774f, 0.762f, 0.734f, 0.830f, 0.683f, 0.683f, 0.821f, 0.837f, 0.372f, 0.372f, 0.775f, 0.637f, 0.995f, 0.837f, 0.850f,
-        0.733f, 0.850f, 0.770f, 0.720f, 0.682f, 0.812f, 0.774f, 1.103f, 0.771f, 0.724f, 0.725f, 0.457f, 0.365f, 0.457f, 0.838f, 0.500f,
-        0.500f, 0.675f, 0.716f, 0.593f, 0.716f, 0.678f, 0.435f, 0.716f, 0.712f, 0.343f, 0.343f, 0.665f, 0.343f, 1.042f, 0.712f, 0.687f,
-        0.716f, 0.716f, 0.493f, 0.595f, 0.478f, 0.712f, 0.652f, 0.924f, 0.645f, 0.652f, 0.582f, 0.712f, 0.365f, 0.712f, 0.838f,
+        713, 934, 1067, 1716, 1425, 2052, 1786, 627, 936, 936, 1071, 1716, 778, 850, 778, 748,
+        1425, 1425, 1425, 1425, 1425, 1425, 1425, 1425, 1425, 1425, 819, 819, 1716, 1716, 1716, 1188,
+        2048, 1585, 1561, 1503, 1700, 1399, 1399, 1681, 1714, 762, 762, 1587, 1305, 2038, 1714, 1741,
+        1501, 1741, 1577, 1475, 1397, 1663, 1585, 2259, 1579, 1483, 1485, 936, 748, 936, 1716, 1024,
+        1024, 1382, 1466, 1214, 1466, 1389, 891, 1466, 1458, 702, 702, 1362, 702, 2134, 1458, 1407,
+        1466, 1466, 1010, 1219, 979, 1458, 1335, 1892, 1321, 1335, 1192, 1458, 748, 1458, 1716,
     ];
 
     public float Advance(int codepoint, float pixelSize, bool bold)
     {
         var table = bold ? Bold : Regular;
         int i = codepoint - First;
-        float em = i >= 0 && i < table.Length ? table[i] : bold ? OtherBold : OtherRegular;
-        return em * pixelSize;
+        int units = i >= 0 && i < table.Length ? table[i] : bold ? OtherBold : OtherRegular;
+        int atlas = AtlasPixelSizes[^1];
+        foreach (int size in AtlasPixelSizes)
+            if (size >= pixelSize - 0.5f) { atlas = size; break; }
+        float atAtlas = MathF.Floor(units * atlas / HeightUnits);
+        return atAtlas * pixelSize / atlas;
     }
 }

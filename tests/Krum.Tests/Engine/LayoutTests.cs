@@ -183,19 +183,15 @@ public class LayoutTests
         Assert.Equal(6 * 20 * scale / 2, label.Rect.ScreenRect.Width, 3);
     }
 
+    /// <summary>Widths the window's text renderer measured with DejaVu Sans at these pixel sizes.</summary>
     [Theory]
-    [InlineData("Improve", false, 20f)]
-    [InlineData("Improve", true, 20f)]
-    [InlineData("123.5Ml", true, 28f)]
-    [InlineData("Found a company, make games, grow from a garage to the top.", false, 15f)]
-    public void The_fixed_metric_is_a_proportional_font_wider_in_bold(string text, bool bold, float size)
+    [InlineData("Studio", 9.375f, false, 23.4f)]
+    [InlineData("Studio", 15f, true, 45.8f)]
+    [InlineData("123.5Ml", 28f, true, 106.8f)]
+    [InlineData("Fighting + Action =", 11f, false, 84.9f)]
+    [InlineData("Fighting + Action =", 11f, true, 99.0f)]
+    public void The_fixed_metric_measures_what_the_window_measures(string text, float pixels, bool bold, float window)
     {
-        var metric = new DesignFontMetrics();
-        float width = metric.Width(text, size, bold);
-        float regular = metric.Width(text, size, false);
-
-        Assert.InRange(width / (text.Length * size), 0.45f, 0.7f);
-        Assert.True(metric.Width("WWW", size, bold) > metric.Width("iii", size, bold));
-        if (bold) Assert.True(width > regular);
+        Assert.Equal(window, new DesignFontMetrics().Width(text, pixels, bold), 1);
     }
 }
