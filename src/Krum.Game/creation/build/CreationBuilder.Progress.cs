@@ -96,21 +96,16 @@ public static partial class CreationBuilder
             + TextFormat.ValueText(GameCreationProgress.HypeMax[campaign], false, " to +", "", names, size);
     }
 
-    private static HypeIcon BuildHypeIcon(StudioContext ctx)
+    /// <summary>The hype icon of the popup row, built under the row.</summary>
+    private static SceneObject BuildHypeIcon(SceneObject row)
     {
-        HypeIcon? icon = null;
-        ctx.World.Instantiate(w =>
-        {
-            var obj = w.CreateObject("HypeIcon", ctx.RightColumn);
-            obj.Rect.Place(Anchor.TopRight, Anchor.TopRight, new Vector2(0, 56), new Vector2(96, 72));
-            UiKit.Card(obj, radius: 14);
-            obj.Add(new LayoutBox { Direction = LayoutDirection.Column, Spacing = 2, Padding = new Insets(3, 6), CrossAlign = LayoutAlign.Center });
-            UiKit.Picture(obj, "Icon", "hype", new Vector2(34, 34), Palette.Fans);
-            var text = UiKit.Text(obj, "HypeText", "0", Palette.RowTitle, Palette.FansText, TextAlign.Center, bold: true).Sized(align: LayoutAlign.Stretch);
-            icon = obj.Add(new HypeIcon { hypeText = text });
-            return obj;
-        });
-        return icon!;
+        var obj = UiKit.Node(row, "HypeIcon", Anchor.Top, Anchor.Top, Vector2.Zero, new Vector2(96, 72));
+        UiKit.Card(obj, radius: 14);
+        obj.Add(new LayoutBox { Direction = LayoutDirection.Column, Spacing = 2, Padding = new Insets(3, 6), CrossAlign = LayoutAlign.Center });
+        UiKit.Picture(obj, "Icon", "hype", new Vector2(34, 34), Palette.Fans);
+        var text = UiKit.Text(obj, "HypeText", "0", Palette.RowTitle, Palette.FansText, TextAlign.Center, bold: true).Sized(align: LayoutAlign.Stretch);
+        obj.Add(new HypeIcon { hypeText = text });
+        return obj;
     }
 
     private static TopAlert BuildTopAlert(StudioContext ctx)
