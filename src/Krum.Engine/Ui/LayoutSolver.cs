@@ -13,6 +13,10 @@ internal sealed class LayoutSolver
 
     public ITextMeasure Text { get; set; } = new DesignFontMetrics();
     public float MinTextPixels { get; set; }
+    /// <summary>Counts layout passes: a size measured in this pass for the same width is reused.</summary>
+    private int _pass;
+
+    public void BeginPass() => _pass++;
 
     private float TextPixels(float designSize, float scale) => MathF.Max(designSize * scale, MinTextPixels);
 
@@ -22,6 +26,18 @@ internal sealed class LayoutSolver
 
     /// <summary>The size a child asks for; <paramref name="availableWidth"/> is where wrapped text breaks.</summary>
     public Vector2 Natural(SceneObject obj, float scale, float availableWidth)
+    {
+        var rect = obj.Rect;
+        if (rect.MeasuredPass == _pass && rect.MeasuredFor == availableWidth && rect.MeasuredScale == scale) return rect.Measured;
+        var size = Measure(obj, scale, availableWidth);
+        rect.MeasuredPass = _pass;
+        rect.MeasuredFor = availableWidth;
+        rect.MeasuredScale = scale;
+        rect.Measured = size;
+        return size;
+    }
+
+    private Vector2 Measure(SceneObject obj, float scale, float availableWidth)
     {
         var item = obj.GetComponent<LayoutItem>();
         float? width = item?.Width * scale, height = item?.Height * scale;

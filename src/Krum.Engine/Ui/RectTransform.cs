@@ -19,6 +19,10 @@ public sealed class RectTransform
 
     /// <summary>Where the parent's container put this box in the current layout pass.</summary>
     internal Rect Arranged;
+    /// <summary>The size the layout measured in pass <see cref="MeasuredPass"/> for a width and a scale.</summary>
+    internal Vector2 Measured;
+    internal int MeasuredPass = -1;
+    internal float MeasuredFor, MeasuredScale;
 
     /// <summary>A fixed-size box: its pivot sits at <paramref name="position"/> from the anchor point.</summary>
     public RectTransform Place(Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)

@@ -65,6 +65,7 @@ public sealed class UiSystem
 
     public void Layout()
     {
+        _solver.BeginPass();
         _draw.Clear();
         _sorted.Clear();
         foreach (var c in _canvases) if (c.IsActive) _sorted.Add(c);
