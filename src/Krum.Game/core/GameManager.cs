@@ -21,18 +21,9 @@ public partial class GameManager : GameData
 
     protected override void FirstActive()
     {
-        InitializeGame();
-        try
-        {
-            LoadGame();
-            isPresentLocalSave = true;
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            isPresentLocalSave = false;
-            World.Log.Write("No data to load!");
-        }
+        StartStudio();
         onCallFinishLoading += CheckRestartGame;
+        onCallFinishLoading += ShowStartNotice;
     }
 
     protected override void PerFrame()
@@ -44,6 +35,7 @@ public partial class GameManager : GameData
         if (!isntFirstTimeGame) return;
         float frame = World.Time.DeltaSeconds;
         allTimePlaying += frame;
+        WatchStartAndClock(frame);
         CheckAutoSaveGame();
         if (timeLeftNextRestart > 0) timeLeftNextRestart -= frame;
         else timeLeftNextRestart = 0;
@@ -63,11 +55,13 @@ public partial class GameManager : GameData
     protected override void Destroyed()
     {
         onCallFinishLoading -= CheckRestartGame;
+        onCallFinishLoading -= ShowStartNotice;
         if (isntFirstTimeGame && !isRestart)
         {
             LocalSave();
             CloudSave();
         }
+        EndStartWatch();
     }
 
     /// <summary>

@@ -160,9 +160,17 @@ public partial class GameManager
         isUpdatePanelSeen = r.isUpdatePanelSeenSaved;
     }
 
-    /// <summary>Every saved game is appended to the history lists, whatever the release.</summary>
+    /// <summary>
+    /// Every saved game is appended to the history lists, whatever the release. Lists that disagree on the
+    /// number of games cannot be matched up game by game: the history is dropped and the rest of the studio kept.
+    /// </summary>
     private void AppendHistory(SaveData r)
     {
+        if (SaveFit.HistoryDisagrees(r))
+        {
+            World.Log.Write("History reset after loading: the history lists have different lengths");
+            return;
+        }
         historyGameName.AddRange(r.gameCreateNameListSaved);
         historyTimerCrackGame.AddRange(r.takeTimeCrackListSaved);
         historyGameCraked.AddRange(r.historyGameCrakedListSaved);

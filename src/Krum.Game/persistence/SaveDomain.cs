@@ -1,0 +1,205 @@
+namespace Krum;
+
+/// <summary>
+/// Whether every value a record would put into the studio is one that play can produce: indexes and
+/// counts within what the studio has, money, fans and timers finite and within reach, texts of a sane
+/// length. A record outside these is treated like one that does not decode: it is never applied, so a
+/// damaged file cannot crash the game at every start or leave it with NaN money.
+/// Only members that loading reads for the record's release number are checked.
+/// </summary>
+public static class SaveDomain
+{
+    /// <summary>Beyond anything an idle studio reaches, yet far from where sums and doublings overflow.</summary>
+    public const double MaxAmount = 1e300;
+    public const int MaxCount = 1_000_000_000;
+    public const int MaxTextLength = 4096;
+    /// <summary>The longest a video boost can run (two hours).</summary>
+    public const double MaxVideoBoostSeconds = 7200;
+    /// <summary>A countdown can be saved one frame past zero before it is clamped.</summary>
+    private const double FramePastZero = -1;
+
+    private const int Scenes = 3, StaffSteps = 5, Votes = 6, GameTypes = 4, Stages = 3, ThemeLevels = 5;
+
+    /// <summary>The design's constants, read from a studio record that is never attached to a scene.</summary>
+    private static readonly GameData Design = new();
+    private static readonly HashSet<string> ThemeNames = new(Design.THEMES, StringComparer.Ordinal);
+
+    /// <summary>Null when every value is within its domain; otherwise the first one that is not.</summary>
+    public static string? Problem(DecodedSave save)
+    {
+        var r = save.Record;
+        var release = r.releaseVersionNumSaved;
+        if (release < 0) return $"release number {release} is not one any build writes";
+        var check = new Checker(save);
+
+        check.Int("indexSceneSaved", r.indexSceneSaved, 1, Scenes);
+        check.Amount("amountCurrentMoneySaved", r.amountCurrentMoneySaved, -MaxAmount);
+        check.Amount("amountDiamondsSaved", r.amountDiamondsSaved);
+        check.Amount("amountFansDoubleSaved", r.amountFansDoubleSaved);
+        check.Amount("amountToPrintAndIncreaseSaved", r.amountToPrintAndIncreaseSaved, -MaxAmount);
+        check.Amount("gamesEarningsPrintAddSaved", r.gamesEarningsPrintAddSaved, -MaxAmount);
+        check.Amount("amountCreativitySaved", r.amountCreativitySaved, -MaxAmount);
+        check.Int("indexMaxStaffSaved", r.indexMaxStaffSaved, 0, StaffSteps - 1);
+        check.Int("staffMinSaved", r.staffMinSaved, 0, SaveFit.Desks);
+        check.Int("daySaved", r.daySaved, 0, 31);
+        check.Int("monthSaved", r.monthSaved, 0, 12);
+        check.Int("yearSaved", r.yearSaved, 0, MaxCount);
+        check.Int("numVoteSaved", r.numVoteSaved, 0, Votes - 1);
+        check.Amount("judgeVoteNumSaved", r.judgeVoteNumSaved, -MaxAmount);
+        check.Int("buttonCreateIndexSaved", r.buttonCreateIndexSaved, 0, GameTypes - 1);
+        check.Int("indexThemeSaved", r.indexThemeSaved, 0, SaveFit.ThemeSlots - 1);
+        check.Int("indexGenreSaved", r.indexGenreSaved, 0, SaveFit.Genres - 1);
+        check.Int("countThemesMaxLvSaved", r.countThemesMaxLvSaved, 0, SaveFit.ThemeSlots);
+        check.Int("amoutVideosWatchSaved", r.amoutVideosWatchSaved, 0, MaxCount);
+        check.Int("amountToMultiplyVideoSaved", r.amountToMultiplyVideoSaved, 1, 2);
+        check.Amount("timeLeftRewardSaved", r.timeLeftRewardSaved, FramePastZero, MaxVideoBoostSeconds);
+        check.Int("playerCharacterNumSaved", r.playerCharacterNumSaved, 0, 1000);
+        check.Amount("allTimePlayingSaved", r.allTimePlayingSaved);
+        check.Amount("timeReviewsSaved", r.timeReviewsSaved);
+        foreach (var (name, text) in new[]
+                 {
+                     ("nameGameTypeToPrintSaved", r.nameGameTypeToPrintSaved), ("gameNameSaved", r.gameNameSaved),
+                     ("buttonCreateGameNameSaved", r.buttonCreateGameNameSaved), ("nameCompanyInputSaved", r.nameCompanyInputSaved),
+                 })
+            check.Text(name, text);
+
+        check.Amounts("powerUpPriceSaved", r.powerUpPriceSaved);
+        check.Amounts("powerUpPriceModifySaved", r.powerUpPriceModifySaved);
+        check.Amounts("powerUpEffectsSaved", r.powerUpEffectsSaved);
+        check.Amounts("powerUpInitialEffectAmountSaved", r.powerUpInitialEffectAmountSaved);
+        check.Amounts("powerUpLevelSaved", r.powerUpLevelSaved, 0, Design.MAX_LEVEL_IMPROVE);
+        check.Amounts("powerUpTakeTimeSaved", r.powerUpTakeTimeSaved, FramePastZero);
+        check.Amounts("powerUpTimeSaved", r.powerUpTimeSaved);
+        check.Ints("staffCharacterNumSaved", r.staffCharacterNumSaved, 0, 1000);
+        check.Ints("themeLevelSaved", r.themeLevelSaved, 0, ThemeLevels);
+        check.Ints("themeExpMaxSaved", r.themeExpMaxSaved, 1, MaxCount);
+        check.Ints("themeCurrentExpSaved", r.themeCurrentExpSaved, 0, MaxCount);
+        check.Names("gameThemesUnlockSaved", r.gameThemesUnlockSaved, allowEmpty: true);
+        check.Ints("levelsSpendLayersSaved", r.levelsSpendLayersSaved, 0, 1000);
+
+        check.Ints("screenIndexNumSaved", r.screenIndexNumSaved, 0, 1000);
+        check.Ints("pcIndexNumSaved", r.pcIndexNumSaved, 0, 1000);
+        check.Ints("levelComponentDeskSaved", r.levelComponentDeskSaved, 0, 1000);
+        check.Amounts("bonusPercentageDeskSaved", r.bonusPercentageDeskSaved);
+        check.Amounts("priceComponentDeskSaved", r.priceComponentDeskSaved);
+        check.Amounts("takeTimeBeforeBrokenSaved", r.takeTimeBeforeBrokenSaved, -MaxAmount);
+        check.Amounts("modifyTimeBrokenSaved", r.modifyTimeBrokenSaved);
+
+        check.Int("playerLvSaved", r.playerLvSaved, 0, MaxCount);
+        check.Int("amountSkillsPointsSaved", r.amountSkillsPointsSaved, 0, MaxCount);
+        check.Amount("playerExpSaved", r.playerExpSaved);
+        check.Amount("playerMaxExpSaved", r.playerMaxExpSaved, 1);
+        check.Ints("playerSkillLvSaved", r.playerSkillLvSaved, 0, MaxCount);
+        check.Ints("staffBestExperienceSaved", r.staffBestExperienceSaved, 0, MaxCount);
+        check.Ints("staffLvSaved", r.staffLvSaved, 0, MaxCount);
+        check.Amounts("staffExpSaved", r.staffExpSaved);
+        check.Amounts("staffMaxExpSaved", r.staffMaxExpSaved, 1);
+        check.Ints("staffSkillLvSaved", r.staffSkillLvSaved, 0, MaxCount);
+        check.Amount("takeTimeGeneratePointsSaved", r.takeTimeGeneratePointsSaved);
+        check.Ints("totalsWorkDeliverySaved", r.totalsWorkDeliverySaved, 0, MaxCount);
+        check.Ints("currentWorkDeliverySaved", r.currentWorkDeliverySaved, 0, MaxCount);
+        check.Ints("totalsSkillPointsSaved", r.totalsSkillPointsSaved, 0, MaxCount);
+        check.Ints("currentCreateGameSkillPointsSaved", r.currentCreateGameSkillPointsSaved, 0, MaxCount);
+        check.Int("totalDeliverySaved", r.totalDeliverySaved, 0, MaxCount);
+        check.Int("totalPointsSaved", r.totalPointsSaved, 0, MaxCount);
+        check.Int("totalPointsExtraSaved", r.totalPointsExtraSaved, 0, MaxCount);
+        check.Int("indexDeliveryProgressSaved", r.indexDeliveryProgressSaved, 0, Stages - 1);
+        check.Int("playerSkillGenToPrintSaved", r.playerSkillGenToPrintSaved, 0, MaxCount);
+        check.Ints("staffSkillGenToPrintSaved", r.staffSkillGenToPrintSaved, 0, MaxCount);
+        check.Texts("priorityTipsSaved", r.priorityTipsSaved);
+        check.Amount("newRecordCopySelledDoubleSaved", r.newRecordCopySelledDoubleSaved);
+        check.Int("amountFiveStarsSaved", r.amountFiveStarsSaved, 0, MaxCount);
+        check.Int("createBonusJudgeSaved", r.createBonusJudgeSaved, 0, 11);
+
+        check.Int("hypeSaved", r.hypeSaved, 0, MaxCount);
+        check.Amount("timeLeftNextRestartSaved", r.timeLeftNextRestartSaved, -MaxAmount, Design.MAX_TIME_NEXT_RESTART);
+        check.Amount("amountCurrentPermaBonusSaved", r.amountCurrentPermaBonusSaved, 0, 1e6);
+        check.Int("amountCommissionsActiveSaved", r.amountCommissionsActiveSaved, 0, 1000);
+        check.Amounts("staffEnergySaved", r.staffEnergySaved, 0, 1e6);
+
+        check.Texts("gameCreateNameListSaved", r.gameCreateNameListSaved);
+        check.Texts("gameCreateDescriptionListSaved", r.gameCreateDescriptionListSaved);
+        check.Texts("gameVoteTextListSaved", r.gameVoteTextListSaved);
+        check.Texts("genreUsedSaved", r.genreUsedSaved);
+        check.Names("themesUsedSaved", r.themesUsedSaved, allowEmpty: true);
+        check.Ints("indexGameCreateSpriteListSaved", r.indexGameCreateSpriteListSaved, 0, GameTypes - 1);
+        check.Ints("indexVoteGameReciveListSaved", r.indexVoteGameReciveListSaved, 0, Votes - 1);
+        check.Amounts("gameVoteNumListSaved", r.gameVoteNumListSaved, -MaxAmount);
+        check.Amounts("totalAmountMoneyListSaved", r.totalAmountMoneyListSaved, -MaxAmount);
+        check.Amounts("amountMoneyGameCreatedListSaved", r.amountMoneyGameCreatedListSaved, -MaxAmount);
+        check.Amounts("amountFansGenListDoubleSaved", r.amountFansGenListDoubleSaved, -MaxAmount);
+        check.Amounts("historyAmountCopySellListDoubleSaved", r.historyAmountCopySellListDoubleSaved);
+        check.Amounts("takeTimeGameEarnListSaved", r.takeTimeGameEarnListSaved, -MaxAmount);
+        check.Amounts("earningDivisorsListSaved", r.earningDivisorsListSaved);
+        check.Amounts("takeTimeCrackListSaved", r.takeTimeCrackListSaved, -MaxAmount);
+        return check.First;
+    }
+
+    /// <summary>Collects the first value out of its domain, looking only at members loading will read.</summary>
+    private sealed class Checker(DecodedSave save)
+    {
+        private readonly int _release = save.Record.releaseVersionNumSaved;
+
+        public string? First { get; private set; }
+
+        private bool Skip(string member) => First != null || !save.Has(member) || _release < SaveFit.FirstReleaseReading(member);
+
+        private void Fail(string message) => First ??= message;
+
+        public void Int(string member, int value, int min, int max)
+        {
+            if (Skip(member)) return;
+            if (value < min || value > max) Fail($"{member} is {value}, outside {min}..{max}");
+        }
+
+        public void Amount(string member, double value, double min = 0, double max = MaxAmount)
+        {
+            if (Skip(member)) return;
+            if (!double.IsFinite(value) || value < min || value > max) Fail($"{member} is {value}, outside {min}..{max}");
+        }
+
+        public void Ints(string member, Array? values, int min, int max)
+        {
+            if (Skip(member) || values == null) return;
+            foreach (int value in values)
+                if (value < min || value > max) { Fail($"{member} holds {value}, outside {min}..{max}"); return; }
+        }
+
+        public void Amounts(string member, Array? values, double min = 0, double max = MaxAmount)
+        {
+            if (Skip(member) || values == null) return;
+            foreach (var element in values)
+            {
+                var value = Convert.ToDouble(element, System.Globalization.CultureInfo.InvariantCulture);
+                if (!double.IsFinite(value) || value < min || value > max) { Fail($"{member} holds {value}, outside {min}..{max}"); return; }
+            }
+        }
+
+        public void Text(string member, string? text)
+        {
+            if (Skip(member)) return;
+            if (text is { Length: > MaxTextLength }) Fail($"{member} is {text.Length} characters long");
+        }
+
+        public void Texts(string member, Array? texts)
+        {
+            if (Skip(member) || texts == null) return;
+            foreach (string? text in texts)
+                if (text is { Length: > MaxTextLength }) { Fail($"{member} holds a text {text.Length} characters long"); return; }
+        }
+
+        /// <summary>Theme names: each one of the game's themes (or, where slots may be unused, no text).</summary>
+        public void Names(string member, string?[]? names, bool allowEmpty)
+        {
+            if (Skip(member) || names == null) return;
+            foreach (var name in names)
+            {
+                if (string.IsNullOrEmpty(name) ? allowEmpty : ThemeNames.Contains(name)) continue;
+                Fail($"{member} holds \"{Shorten(name)}\", which is not a theme");
+                return;
+            }
+        }
+
+        private static string Shorten(string? text) => text == null ? "no text" : text.Length > 40 ? text[..40] + "…" : text;
+    }
+}
