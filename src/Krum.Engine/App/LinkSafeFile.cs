@@ -15,10 +15,13 @@ public static class LinkSafeFile
     private const int ReadOnly = 0, WriteOnly = 1, ReadWrite = 2;
     private const int Create = 0x40, Exclusive = 0x80, Append = 0x400, CloseOnExec = 0x80000;
     private const int LockExclusive = 2, LockNonBlocking = 4;
+    private const int NonBlocking = 0x800, EmptyPath = 0x1000;
+    private const uint StatxType = 1;
+    private const int TypeMask = 0xF000, RegularType = 0x8000;
     private const int ErrLoop = 40, ErrWouldBlock = 11, ErrNoSpace = 28;
 
     private static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
-    private static int Directory => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x4000 : 0x10000;
+    private static int DirectoryFlag => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x4000 : 0x10000;
 
     private static bool UseKernel => OperatingSystem.IsLinux()
         && RuntimeInformation.ProcessArchitecture is Architecture.X64 or Architecture.Arm64;
@@ -57,11 +60,56 @@ public static class LinkSafeFile
         throw new IOException($"{path} cannot be locked ({Marshal.GetPInvokeErrorMessage(error)})");
     }
 
+    /// <summary>
+    /// The whole of a small file the player names (a settings file): links are followed, but it must be a
+    /// regular file of at most <paramref name="maxBytes"/>, so a device, a pipe or a huge file is refused
+    /// without blocking or filling the memory.
+    /// </summary>
+    public static byte[] ReadSmallRegularFile(string path, int maxBytes)
+    {
+        FileStream stream;
+        if (UseKernel)
+        {
+            var handle = open(path, ReadOnly | NonBlocking | CloseOnExec, 0);
+            if (handle.IsInvalid)
+            {
+                var error = Marshal.GetLastPInvokeError();
+                handle.Dispose();
+                throw error switch
+                {
+                    2 => new FileNotFoundException($"{path} does not exist", path),
+                    13 or 1 => new UnauthorizedAccessException($"Access to {path} is denied"),
+                    _ => new IOException($"{path} cannot be opened ({Marshal.GetPInvokeErrorMessage(error)})"),
+                };
+            }
+            if (!IsRegularFile(handle))
+            {
+                handle.Dispose();
+                throw new IOException($"{path} is not a regular file");
+            }
+            stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
+        }
+        else
+        {
+            if (Directory.Exists(path)) throw new IOException($"{path} is a folder, not a file");
+            stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        }
+        using (stream)
+        {
+            var buffer = new byte[maxBytes + 1];
+            var length = 0;
+            int read;
+            while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0) length += read;
+            if (length > maxBytes) throw new IOException($"{path} is larger than {maxBytes} bytes");
+            return buffer[..length];
+        }
+    }
+
     /// <summary>Writes the folder's entries (new names, renames) to the disk, where the system allows it.</summary>
     public static void SyncFolder(string folder)
     {
         if (!UseKernel) return;
-        using var handle = open(folder, ReadOnly | Directory | CloseOnExec, 0);
+        using var handle = open(folder, ReadOnly | DirectoryFlag | CloseOnExec, 0);
         if (handle.IsInvalid) return;
         // fsync of a folder handle is what makes a rename survive a power cut; errors here change nothing on disk.
         fsync(handle);
@@ -69,7 +117,8 @@ public static class LinkSafeFile
 
     private static FileStream Open(string path, int flags, FileAccess access)
     {
-        var handle = open(path, flags | NoFollow | CloseOnExec, Convert.ToInt32("644", 8));
+        // Non-blocking, so a pipe planted at the path cannot hang the game; ignored for regular files.
+        var handle = open(path, flags | NoFollow | CloseOnExec | NonBlocking, Convert.ToInt32("644", 8));
         if (handle.IsInvalid)
         {
             var error = Marshal.GetLastPInvokeError();
@@ -84,7 +133,18 @@ public static class LinkSafeFile
                 _ => new IOException($"{path} cannot be opened ({Marshal.GetPInvokeErrorMessage(error)})"),
             };
         }
+        if (!IsRegularFile(handle))
+        {
+            handle.Dispose();
+            throw new IOException($"{path} is not a regular file");
+        }
         return new FileStream(handle, access, bufferSize: 0);
+    }
+
+    private static bool IsRegularFile(SafeFileHandle handle)
+    {
+        var info = new byte[256];
+        return statx(handle, "", EmptyPath, StatxType, info) == 0 && (BitConverter.ToUInt16(info, 28) & TypeMask) == RegularType;
     }
 
     private static FileStream Checked(string path, Func<FileStream> open)
@@ -96,6 +156,9 @@ public static class LinkSafeFile
 
     [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
     private static extern SafeFileHandle open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int statx(SafeFileHandle dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int flock(SafeFileHandle fd, int operation);

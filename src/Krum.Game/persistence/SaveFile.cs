@@ -37,6 +37,7 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
         var fresh = WriteTemporary(bytes);
         try
         {
+            if (new FileInfo(SavePath).LinkTarget != null) MoveAside(SavePath, "it is a link, and the game does not follow links");
             if (Present(SavePath))
             {
                 // Unreadable here (no permission, a folder, a link) ends the save with both files untouched.
