@@ -29,7 +29,7 @@ public static class SaveDomain
     {
         var r = save.Record;
         var release = r.releaseVersionNumSaved;
-        if (release < 0) return $"release number {release} is not one any build writes";
+        if (release < 0) return $"releaseVersionNumSaved is {release}, not a release any build writes";
         var check = new Checker(save);
 
         check.Int("indexSceneSaved", r.indexSceneSaved, 1, Scenes);

@@ -74,7 +74,7 @@ public static class SaveFit
         var r = save.Record;
         if (!save.Has("releaseVersionNumSaved")) return "it has no release number";
         var release = r.releaseVersionNumSaved;
-        if (release < 0) return $"release number {release} is not one any build writes";
+        if (release < 0) return $"releaseVersionNumSaved is {release}, not a release any build writes";
         foreach (var (from, members) in Required)
         {
             if (release < from) continue;
