@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Krum.Synth;
+using Krum.Shell.Synth;
 
 namespace Krum.Benchmarks;
 
@@ -11,7 +11,7 @@ public class SoundSynthesisBenchmarks
     public int Cues()
     {
         int total = 0;
-        foreach (var (_, make) in SoundBank.CueRecipes) total += make().Length;
+        foreach (var recipe in SoundBank.CueRecipes) total += recipe.Synthesise().Length;
         return total;
     }
 

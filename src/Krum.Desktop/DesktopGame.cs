@@ -52,6 +52,7 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
                 Clock = clock,
                 Random = new SeededRandom(options.Seed),
                 Log = log,
+                Content = GameContent.Synthesised,
                 ScreenWidth = Raylib.GetScreenWidth(),
                 ScreenHeight = Raylib.GetScreenHeight(),
             });

@@ -19,6 +19,8 @@ namespace Krum.Engine;
 /// 6. <see cref="AppPaused"/> / <see cref="AppResumed"/> run on every active component when the app
 ///    goes to the background and comes back; <see cref="AppQuit"/> when the app ends.
 /// 7. <see cref="Destroyed"/> runs once, after <see cref="Hidden"/>, for components that were created.
+///    Then the component's <see cref="Signal"/> subscriptions are removed, so a destroyed component is
+///    never called by an event again.
 ///
 /// Objects are added to and removed from the per-frame list only between frames' phases (see
 /// <see cref="World.Step"/>), so callbacks may create and destroy objects freely.
@@ -37,6 +39,7 @@ public abstract class Component
     internal bool WasDestroyed;
     internal long Order;
     internal readonly List<Routine> Routines = new();
+    private List<Action>? _releaseOnDestroy;
 
     internal void Attach(SceneObject owner) => _owner = owner;
 
@@ -64,6 +67,21 @@ public abstract class Component
         Routines.Add(routine);
         World.Routines.Start(routine);
         return routine;
+    }
+
+    /// <summary>Runs <paramref name="release"/> when this component is destroyed (at once if it already is).</summary>
+    internal void OnDestroyed(Action release)
+    {
+        if (WasDestroyed) { release(); return; }
+        (_releaseOnDestroy ??= new List<Action>()).Add(release);
+    }
+
+    /// <summary>Ends what the component owns besides its routines: its signal subscriptions.</summary>
+    internal void ReleaseOwned()
+    {
+        if (_releaseOnDestroy == null) return;
+        for (int i = _releaseOnDestroy.Count - 1; i >= 0; i--) _releaseOnDestroy[i]();
+        _releaseOnDestroy = null;
     }
 
     public void StopRoutine(Routine? routine) => routine?.Stop();

@@ -166,6 +166,7 @@ internal sealed class Lifecycle
                 c.Destroyed();
             }
             c.WasDestroyed = true;
+            c.ReleaseOwned();
             _removedSinceCompact++;
         }
         obj.IsDestroyed = true;

@@ -1,4 +1,5 @@
-using Krum.Engine;
+using Krum.Core;
+using Krum.Persistence;
 using Krum.Scenes;
 
 namespace Krum.Hosting;
@@ -11,6 +12,10 @@ public sealed record GameServices
     public required IClock Clock { get; init; }
     public required IRandomSource Random { get; init; }
     public required Log Log { get; init; }
+    /// <summary>The sounds and music, built once per process and shared by its games.</summary>
+    public required GameContent Content { get; init; }
+    /// <summary>The company improvements of every studio this game builds.</summary>
+    public ImprovementCatalogue Improvements { get; init; } = ImprovementCatalogue.Standard;
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
 }
@@ -29,7 +34,7 @@ public static class GameBoot
             Random = services.Random,
             App = services.App,
             Log = services.Log,
-            Scenes = GameScenes.Create(services.Settings),
+            Scenes = GameScenes.Create(services.Settings, services.Content.Sounds, services.Improvements),
             ScreenWidth = services.ScreenWidth,
             ScreenHeight = services.ScreenHeight,
         });
@@ -48,5 +53,3 @@ public static class GameBoot
     public static GameManager? FindManager(World world) =>
         world.FindAny("GameManager")?.GetComponent<GameManager>();
 }
-
-public sealed class DataFolderInUseException(string message) : Exception(message);

@@ -1,4 +1,4 @@
-using Krum.Engine;
+using Krum.Core;
 
 namespace Krum.Hosting;
 
@@ -41,7 +41,8 @@ public sealed class HeadlessGame : IDisposable
         var app = new HeadlessApplication(options.DataDirectory, settings.VersionText);
         var world = GameBoot.Start(new GameServices
         {
-            Settings = settings, App = app, Clock = clock, Random = new SeededRandom(options.Seed), Log = log,
+            Settings = settings, App = app, Clock = clock, Random = new SeededRandom(options.Seed), Log = log, Content = options.Content,
+            Improvements = options.Improvements,
         });
         var game = new HeadlessGame(world, clock, log, app, settings, folderLock);
         double waited = 0;

@@ -1,3 +1,5 @@
+using Krum.Core;
+
 namespace Krum.Hosting;
 
 public sealed record HeadlessOptions
@@ -10,4 +12,8 @@ public sealed record HeadlessOptions
     public DateTime Start { get; init; } = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
     /// <summary>Adjusts the settings before boot.</summary>
     public Action<GameSettings>? Configure { get; init; }
+    /// <summary>The sounds; nobody hears a headless game, so by default its clips carry only their lengths.</summary>
+    public GameContent Content { get; init; } = GameContent.LengthsOnly;
+    /// <summary>The company improvements the studio has; the game's own unless a test brings its own table.</summary>
+    public ImprovementCatalogue Improvements { get; init; } = ImprovementCatalogue.Standard;
 }

@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>Game creation: the game in development, themes, genres and the history of released games.</summary>
 public partial class GameData

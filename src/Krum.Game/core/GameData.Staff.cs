@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>Desks and computers, hiring, the player and the staff.</summary>
 public partial class GameData

@@ -1,6 +1,4 @@
-using Krum.Engine;
-
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>
 /// The one record of the studio's state and design constants. Fields in capitals are the design's

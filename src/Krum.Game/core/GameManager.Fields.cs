@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>The manager's settings (set at start-up from the game settings) and its run-time flags.</summary>
 public partial class GameManager

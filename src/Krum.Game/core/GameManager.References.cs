@@ -1,6 +1,8 @@
-using Krum.Engine;
+using Krum.Economy;
+using Krum.Rewards;
+using Krum.Shell;
 
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>References to the other managers and the central scene objects, wired by the scene builder.</summary>
 public partial class GameManager

@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Core;
 
 public partial class GameManager
 {

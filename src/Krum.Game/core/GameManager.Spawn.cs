@@ -1,10 +1,10 @@
-namespace Krum;
+namespace Krum.Core;
 
 public partial class GameManager
 {
-    public event Action<SelectCharacter>? onCallSpawnHeadMoney;
-    public event Action<CommissionType>? onCallCommissionCheck;
+    public Signal<SelectCharacter> onCallSpawnHeadMoney = new();
+    public Signal<CommissionType> onCallCommissionCheck = new();
 
-    public void CallSpawnHeadMoney(SelectCharacter head) => onCallSpawnHeadMoney?.Invoke(head);
-    public void CallCommissionCheck(CommissionType commissionType) => onCallCommissionCheck?.Invoke(commissionType);
+    public void CallSpawnHeadMoney(SelectCharacter head) => onCallSpawnHeadMoney.Raise(head);
+    public void CallCommissionCheck(CommissionType commissionType) => onCallCommissionCheck.Raise(commissionType);
 }

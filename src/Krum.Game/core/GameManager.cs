@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Economy;
 
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>
 /// The central component: the studio state plus the change events, the build's settings, the references
@@ -14,6 +14,11 @@ public partial class GameManager : GameData
     public List<SceneObject> listPanelsOpen = new();
     public DesksManager? desksManager;
 
+    public GameManager() { }
+
+    /// <summary>A manager whose studio has the improvements of <paramref name="improvements"/>.</summary>
+    public GameManager(ImprovementCatalogue improvements) : base(improvements) { }
+
     protected override void Created()
     {
         World.App.TargetFrameRate = 60;
@@ -22,8 +27,8 @@ public partial class GameManager : GameData
     protected override void FirstActive()
     {
         StartStudio();
-        onCallFinishLoading += CheckRestartGame;
-        onCallFinishLoading += ShowStartNotice;
+        onCallFinishLoading.Subscribe(this, CheckRestartGame);
+        onCallFinishLoading.Subscribe(this, ShowStartNotice);
     }
 
     protected override void PerFrame()
@@ -35,7 +40,8 @@ public partial class GameManager : GameData
         if (!isntFirstTimeGame) return;
         float frame = World.Time.DeltaSeconds;
         allTimePlaying += frame;
-        WatchStartAndClock(frame);
+        NoteClock();
+        WatchFirstMinute(frame);
         CheckAutoSaveGame();
         if (timeLeftNextRestart > 0) timeLeftNextRestart -= frame;
         else timeLeftNextRestart = 0;
@@ -54,8 +60,6 @@ public partial class GameManager : GameData
 
     protected override void Destroyed()
     {
-        onCallFinishLoading -= CheckRestartGame;
-        onCallFinishLoading -= ShowStartNotice;
         if (isntFirstTimeGame && !isRestart)
         {
             LocalSave();

@@ -1,6 +1,4 @@
-using Krum.Engine;
-
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>The shared number and time formatting, on every component, with the suffix table of the state record.</summary>
 public abstract partial class GameReferences

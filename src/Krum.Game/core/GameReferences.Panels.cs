@@ -1,6 +1,4 @@
-using Krum.Engine;
-
-namespace Krum;
+namespace Krum.Core;
 
 public abstract partial class GameReferences
 {

@@ -1,6 +1,4 @@
-using Krum.Engine;
-
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>
 /// The property family: each property reads (and where writable, writes) one field of the manager
@@ -169,6 +167,7 @@ public abstract partial class GameReferences
     public string[] GameGenre => gameManager.GAME_GENRE;
     public string[] LargeNumNames => gameManager.LARGE_NUM_NAME;
     public int[] StaffMax => gameManager.STAFF_MAX;
+    public ImprovementCatalogue Improvements => gameManager.Improvements;
     public double[] improveInitialMoney => gameManager.IMPROVE_INITIAL_MONEY;
     public double[] ImproveInitialPrices => gameManager.ImproveInitailPrice;
     public int MaxLevelImprove => gameManager.MAX_LEVEL_IMPROVE;
@@ -239,4 +238,27 @@ public abstract partial class GameReferences
     public int StaffReduceCreate => gameManager.STAFF_REDUCE_CREATE;
 
     public float MaxEnergy => gameManager.maxEnergy;
+
+    // Fields of the manager that components use.
+    public SceneObject? CanvasOnWorld { get => gameManager.canvasOnWorld; set => gameManager.canvasOnWorld = value; }
+    public Button? CreateGamesButton { get => gameManager.createGamesButton; set => gameManager.createGamesButton = value; }
+    public double DeveloperMoneyPlayerPlus { get => gameManager.developerMoneyPlayerPlus; set => gameManager.developerMoneyPlayerPlus = value; }
+    public double DeveloperMoneyStaffPlus { get => gameManager.developerMoneyStaffPlus; set => gameManager.developerMoneyStaffPlus = value; }
+    public SceneObject? Intro3D { get => gameManager.intro3D; set => gameManager.intro3D = value; }
+    public SceneObject? PanelCheckDesk { get => gameManager.panelCheckDesk; set => gameManager.panelCheckDesk = value; }
+    public SceneObject? PanelCheckPlayer { get => gameManager.panelCheckPlayer; set => gameManager.panelCheckPlayer = value; }
+
+    // The manager's change events; subscribe with the component as owner.
+    public Signal OnCallFinishLoading => gameManager.onCallFinishLoading;
+    public Signal OnCallMoneyChange => gameManager.onCallMoneyChange;
+    public Signal OnCallDiamondsChange => gameManager.onCallDiamondsChange;
+    public Signal OnCallFansChange => gameManager.onCallFansChange;
+    public Signal OnCallStaffChange => gameManager.onCallStaffChange;
+    public Signal OnCallUpdateImprovement => gameManager.onCallUpdateImprovement;
+    public Signal OnCallUpdateHistory => gameManager.onCallUpdateHistory;
+    public Signal<int> OnCallCheckDeskEnvoiroments => gameManager.onCallCheckDeskEnvoiroments;
+    public Signal<int> OnCallSendOnVacation => gameManager.onCallSendOnVacation;
+    public Signal<int, int> OnCallSpawnSkillsPoints => gameManager.onCallSpawnSkillsPoints;
+    public Signal<SelectCharacter> OnCallSpawnHeadMoney => gameManager.onCallSpawnHeadMoney;
+    public Signal<CommissionType> OnCallCommissionCheck => gameManager.onCallCommissionCheck;
 }

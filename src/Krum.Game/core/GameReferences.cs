@@ -1,6 +1,8 @@
-using Krum.Engine;
+using Krum.Economy;
+using Krum.Rewards;
+using Krum.Shell;
 
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>
 /// Base of the game's components: finds the manager when created and reaches the studio state through

@@ -1,7 +1,7 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json;
 
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>
 /// The values the game's rules leave to the build: timers, addresses, service identifiers and

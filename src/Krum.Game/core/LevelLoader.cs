@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Economy;
 
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>
 /// Loads a scene behind the loading screen, waits for it to settle, connects the manager to the new

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Core;
 
 /// <summary>
 /// The game's look of numbers and durations: whole numbers below one million, then a value with a

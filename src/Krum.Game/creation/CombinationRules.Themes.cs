@@ -1,7 +1,8 @@
 using System.Collections.Frozen;
-using static Krum.ThemesToGenre;
+using Krum.Core;
+using static Krum.Core.ThemesToGenre;
 
-namespace Krum;
+namespace Krum.Creation;
 
 public static partial class CombinationRules
 {

@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>Picture names of the themes (by position in the first theme order), the genres and the development stages.</summary>
 public static class CreationPictures

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 public partial class CreationsManager
 {
@@ -30,23 +30,22 @@ public partial class CreationsManager
 
     private IEnumerable<int> HistoryCounts()
     {
-        var m = gameManager;
-        yield return m.historyGameName.Count;
-        yield return m.historyIndexTypeGame.Count;
-        yield return m.historyDescription.Count;
-        yield return m.historyTotalMoney.Count;
-        yield return m.historyGameVote.Count;
-        yield return m.historyTextVote.Count;
-        yield return m.historyAmountCopySell.Count;
-        yield return m.historyGameCraked.Count;
-        yield return m.historyDayMoney.Count;
-        yield return m.historyFansGenerate.Count;
-        yield return m.historyIndexVote.Count;
-        yield return m.historyDaysTimer.Count;
-        yield return m.historyDayPassFactor.Count;
-        yield return m.historyTimerCrackGame.Count;
-        yield return m.historyThemes.Count;
-        yield return m.historyGenre.Count;
+        yield return HistoryGameName.Count;
+        yield return HistoryIndexTypeGame.Count;
+        yield return HistoryDescription.Count;
+        yield return HistoryTotalMoney.Count;
+        yield return HistoryGameVote.Count;
+        yield return HistoryTextVote.Count;
+        yield return HistoryAmountCopySell.Count;
+        yield return HistoryGameCracked.Count;
+        yield return HistoryDayMoney.Count;
+        yield return HistoryFansGenerate.Count;
+        yield return HistoryIndexVote.Count;
+        yield return HistoryDaysTimer.Count;
+        yield return HistoryDayPassFactor.Count;
+        yield return HistoryTimerCrackGame.Count;
+        yield return HistoryThemes.Count;
+        yield return HistoryGenre.Count;
     }
 
     /// <summary>All sixteen history lists hold one entry per released game.</summary>
@@ -55,22 +54,21 @@ public partial class CreationsManager
     /// <summary>Replaces all sixteen history lists by empty ones.</summary>
     public void ClearHistory()
     {
-        var m = gameManager;
-        m.historyGameName = new();
-        m.historyIndexTypeGame = new();
-        m.historyDescription = new();
-        m.historyTotalMoney = new();
-        m.historyGameVote = new();
-        m.historyTextVote = new();
-        m.historyAmountCopySell = new();
-        m.historyGameCraked = new();
-        m.historyDayMoney = new();
-        m.historyFansGenerate = new();
-        m.historyIndexVote = new();
-        m.historyDaysTimer = new();
-        m.historyDayPassFactor = new();
-        m.historyTimerCrackGame = new();
-        m.historyThemes = new();
-        m.historyGenre = new();
+        HistoryGameName = new();
+        HistoryIndexTypeGame = new();
+        HistoryDescription = new();
+        HistoryTotalMoney = new();
+        HistoryGameVote = new();
+        HistoryTextVote = new();
+        HistoryAmountCopySell = new();
+        HistoryGameCracked = new();
+        HistoryDayMoney = new();
+        HistoryFansGenerate = new();
+        HistoryIndexVote = new();
+        HistoryDaysTimer = new();
+        HistoryDayPassFactor = new();
+        HistoryTimerCrackGame = new();
+        HistoryThemes = new();
+        HistoryGenre = new();
     }
 }

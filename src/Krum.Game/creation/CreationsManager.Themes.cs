@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Creation;
 
 public partial class CreationsManager
 {

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 public partial class CreationsManager
 {
@@ -125,12 +125,12 @@ public partial class CreationsManager
     public void ThisIsTheVote(int indexVote)
     {
         NumIndexVote = indexVote;
-        bool playerOpen = gameManager.panelCheckPlayer is { ActiveSelf: true };
-        bool deskOpen = gameManager.panelCheckDesk is { ActiveSelf: true };
+        bool playerOpen = PanelCheckPlayer is { ActiveSelf: true };
+        bool deskOpen = PanelCheckDesk is { ActiveSelf: true };
         if (playerOpen || deskOpen)
         {
-            ClosePanelIfOpen(gameManager.panelCheckPlayer);
-            ClosePanelIfOpen(gameManager.panelCheckDesk);
+            ClosePanelIfOpen(PanelCheckPlayer);
+            ClosePanelIfOpen(PanelCheckDesk);
         }
         AddThemeExp();
         SetParamGame();
@@ -146,25 +146,24 @@ public partial class CreationsManager
     /// <summary>Appends the release record to the history, marks the type–genre pair, grants creativity and opens the review.</summary>
     public void SetParamGame()
     {
-        var m = gameManager;
         string theme = CurrentTheme ?? "";
         string genre = CurrentGenre ?? "";
-        m.historyGameName.Add(GameName);
-        m.historyGameVote.Add(JudgeVoteNum);
-        m.historyIndexTypeGame.Add(ButtonCreateIndex);
-        m.historyDescription.Add(m.nameGameTypeToPrint + ": " + theme + " + " + genre);
-        m.historyTotalMoney.Add(0);
-        m.historyTextVote.Add(GameTextVote[NumIndexVote]);
-        m.historyAmountCopySell.Add(0);
-        m.historyGameCraked.Add(false);
-        m.historyThemes.Add(theme);
-        m.historyGenre.Add(genre);
-        m.historyDayMoney.Add(InitialCopySelled());
-        m.historyFansGenerate.Add(0);
-        m.historyIndexVote.Add(NumIndexVote);
-        m.historyDaysTimer.Add(0);
-        m.historyDayPassFactor.Add(INITIAL_FACTOR_GAME_CREATE);
-        m.historyTimerCrackGame.Add(World.Random.Range(m.Settings.MinTimerCrackGame, m.Settings.MaxTimerCrackGame));
+        HistoryGameName.Add(GameName);
+        HistoryGameVote.Add(JudgeVoteNum);
+        HistoryIndexTypeGame.Add(ButtonCreateIndex);
+        HistoryDescription.Add(TypeGameToPrint + ": " + theme + " + " + genre);
+        HistoryTotalMoney.Add(0);
+        HistoryTextVote.Add(GameTextVote[NumIndexVote]);
+        HistoryAmountCopySell.Add(0);
+        HistoryGameCracked.Add(false);
+        HistoryThemes.Add(theme);
+        HistoryGenre.Add(genre);
+        HistoryDayMoney.Add(InitialCopySelled());
+        HistoryFansGenerate.Add(0);
+        HistoryIndexVote.Add(NumIndexVote);
+        HistoryDaysTimer.Add(0);
+        HistoryDayPassFactor.Add(INITIAL_FACTOR_GAME_CREATE);
+        HistoryTimerCrackGame.Add(World.Random.Range(gameManager.Settings.MinTimerCrackGame, gameManager.Settings.MaxTimerCrackGame));
 
         IsTypeGenreDone[CheckIndexTypeGame(), IndexGenre] = true;
         AmountCreativity += AmountCreativityToAdd[NumIndexVote];

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Economy;
 
 /// <summary>The in-game date (a day every 2 seconds of play, 30-day months) and the monthly payroll.</summary>
 public sealed class Calendar : GameReferences

@@ -1,8 +1,7 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Economy;
 
 /// <summary>The date card at the right end of the top bar.</summary>
 public static class CalendarBuilder
@@ -11,7 +10,7 @@ public static class CalendarBuilder
 
     public static Calendar Build(StudioContext ctx)
     {
-        var card = UiKit.Node(ctx.TopBar, "DateCard", Anchor.Right, Anchor.Right, new Vector2(-TopBarBuilder.Margin, 0), new Vector2(CardWidth, TopBarBuilder.CardHeight));
+        var card = UiKit.Node(ctx.TopBar, "DateCard", Anchor.Right, Anchor.Right, new Vector2(-StudioContext.TopBarMargin, 0), new Vector2(CardWidth, StudioContext.TopBarCardHeight));
         UiKit.Card(card);
         UiKit.Picture(card, "Icon", "calendar", Anchor.Left, Anchor.Left, new Vector2(10, 0), new Vector2(26, 26), Palette.Accent);
         var label = UiKit.Label(card, "DateText", "", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(42, 0), new Vector2(CardWidth - 48, 30), align: TextAlign.Left, bold: true);

@@ -1,7 +1,4 @@
-using Krum.Engine;
-using Krum.Hosting;
-
-namespace Krum;
+namespace Krum.Persistence;
 
 /// <summary>
 /// The exclusive hold of one copy of the game on its data folder, so that two copies never overwrite each

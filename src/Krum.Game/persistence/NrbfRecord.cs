@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Persistence;
 
 /// <summary>The record and type codes of MS-NRBF that the save record uses.</summary>
 internal static class NrbfRecord

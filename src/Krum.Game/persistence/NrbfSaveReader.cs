@@ -1,7 +1,7 @@
 using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 
-namespace Krum;
+namespace Krum.Persistence;
 
 /// <summary>A decoded save record together with the names of the members the file held.</summary>
 public sealed class DecodedSave(SaveData record, IReadOnlySet<string> members)

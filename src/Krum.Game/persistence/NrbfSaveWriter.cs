@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Krum;
+namespace Krum.Persistence;
 
 /// <summary>
 /// Writes one <see cref="SaveData"/> in MS-NRBF the way the reference .NET formatter writes one object

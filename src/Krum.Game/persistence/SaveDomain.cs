@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Persistence;
 
 /// <summary>
 /// Whether every value a record would put into the studio is one that play can produce: indexes and

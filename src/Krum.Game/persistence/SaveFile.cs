@@ -1,6 +1,4 @@
-using Krum.Engine;
-
-namespace Krum;
+namespace Krum.Persistence;
 
 /// <summary>
 /// The save file on disk: "KRUM_Local.Save" in the data folder, with the previous save kept beside it

@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Persistence;
 
 /// <summary>
 /// Whether a decoded record fits the studio before any of it is applied: every member that loading
@@ -7,7 +9,8 @@ namespace Krum;
 /// </summary>
 public static class SaveFit
 {
-    public const int Improvements = 20;
+    /// <summary>Every record holds at least one entry per <see cref="Improve"/> value; a studio with more rows loads the extra ones when the record has them.</summary>
+    public static int Improvements => ImprovementCatalogue.EnumCount;
     public const int Desks = 10;
     public const int Components = 12;
     public const int Skills = 3;
@@ -95,7 +98,7 @@ public static class SaveFit
             ?? (release >= 1 ? ReleaseOne(r) : null)
             ?? (release >= 2 ? ReleaseTwo(r) : null)
             ?? (release >= 4 ? AtMost(AdvertisingCampaigns, ("AdvUsedSaved", r.AdvUsedSaved)) : null)
-            ?? (release >= 8 ? Shape(r.isTypeGenreDoneSaved, "isTypeGenreDoneSaved", SaveData.GameTypes, Genres) : null)
+            ?? (release >= 8 ? Shape(r.isTypeGenreDoneSaved, "isTypeGenreDoneSaved", GameTypes.Count, Genres) : null)
             ?? (release >= 10 ? AtMost(Desks, ("staffEnergySaved", r.staffEnergySaved), ("isOnVacationSaved", r.isOnVacationSaved)) : null);
     }
 

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Krum;
+namespace Krum.Persistence;
 
 /// <summary>How one member of the save record is encoded.</summary>
 public enum SaveMemberKind

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Persistence;
 
 /// <summary>
 /// The file work of the local save: encodes a record into the save file and reads it back. A record is

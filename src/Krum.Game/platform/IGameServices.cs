@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Platform;
 
 /// <summary>The leaderboards of the outside game-services client, as the game creation uses them.</summary>
 public interface IGameServices

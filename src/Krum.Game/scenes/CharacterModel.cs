@@ -1,5 +1,3 @@
-using Krum.Engine;
-
 namespace Krum.Scenes;
 
 /// <summary>Colours of one character.</summary>

@@ -1,4 +1,4 @@
-using Krum.Engine;
+using Krum.Core;
 using Krum.Ui;
 
 namespace Krum.Scenes;

@@ -1,4 +1,4 @@
-using Krum.Engine;
+using Krum.Economy;
 
 namespace Krum.Scenes;
 

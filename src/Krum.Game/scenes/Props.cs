@@ -1,5 +1,3 @@
-using Krum.Engine;
-
 namespace Krum.Scenes;
 
 /// <summary>Low-poly pieces of furniture made of primitives.</summary>

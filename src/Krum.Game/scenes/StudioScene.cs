@@ -1,4 +1,10 @@
-using Krum.Engine;
+using Krum.Core;
+using Krum.Creation;
+using Krum.Economy;
+using Krum.Rewards;
+using Krum.Shell;
+using Krum.Shell.Synth;
+using Krum.Staff;
 using Krum.Ui;
 
 namespace Krum.Scenes;
@@ -9,10 +15,10 @@ public static class StudioScene
     public static readonly Vector3 CameraStart = new(15f, 10.5f, 17.5f);
     public static readonly Vector3 CameraLookAt = new(15f, 0f, 7.2f);
 
-    public static StudioContext Build(World world, GameSettings settings)
+    public static StudioContext Build(World world, GameSettings settings, SoundBank sounds, ImprovementCatalogue improvements)
     {
         var managerObject = world.CreateObject("GameManager");
-        var manager = managerObject.Add(new GameManager());
+        var manager = managerObject.Add(new GameManager(improvements));
         manager.ApplySettings(settings);
 
         var cameraObject = world.CreateObject("Main Camera");
@@ -28,7 +34,7 @@ public static class StudioScene
 
         var ctx = BuildInterface(world, settings, manager, camera, desks, worldCanvas);
         var rootsBefore = world.Roots.ToHashSet();
-        BuildParts(ctx);
+        BuildParts(ctx, sounds);
         AdoptManagers(world, managerObject, rootsBefore);
         return ctx;
     }
@@ -77,7 +83,7 @@ public static class StudioScene
     }
 
     /// <summary>Each subsystem adds its objects here, in an order where later parts may use earlier ones.</summary>
-    private static void BuildParts(StudioContext ctx)
+    private static void BuildParts(StudioContext ctx, SoundBank sounds)
     {
         PopupsBuilder.Build(ctx);
         TutorialBuilder.Build(ctx);
@@ -89,6 +95,6 @@ public static class StudioScene
         CalendarBuilder.Build(ctx);
         ImprovementsBuilder.Build(ctx);
         CreationBuilder.Build(ctx);
-        SoundBuilder.Build(ctx);
+        SoundBuilder.Build(ctx, sounds);
     }
 }

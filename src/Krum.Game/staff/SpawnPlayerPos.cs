@@ -1,7 +1,8 @@
-using Krum.Engine;
+using Krum.Core;
+using Krum.Economy;
 using Krum.Scenes;
 
-namespace Krum;
+namespace Krum.Staff;
 
 /// <summary>
 /// The player's chair at the player's desk: creates the player's character once a character has been chosen.
@@ -38,15 +39,14 @@ public sealed class SpawnPlayerPos : GameReferences
     protected override void Created()
     {
         base.Created();
-        gameManager.spawnPlayerPos = this;
+        SpawnPlayerPos = this;
     }
 
-    protected override void FirstActive() => gameManager.onCallFinishLoading += instantiatePlayer;
+    protected override void FirstActive() => OnCallFinishLoading.Subscribe(this, instantiatePlayer);
 
     protected override void Destroyed()
     {
-        gameManager.onCallFinishLoading -= instantiatePlayer;
-        if (gameManager.spawnPlayerPos == this) gameManager.spawnPlayerPos = null;
+        if (SpawnPlayerPos == this) SpawnPlayerPos = null;
     }
 
     public void instantiatePlayer()
@@ -66,7 +66,7 @@ public sealed class SpawnPlayerPos : GameReferences
             World.Log.Write($"No player character template {PlayerNumCharacter}");
             return;
         }
-        if (gameManager.desksManager?.playerDesk is { IsDestroyed: false } desk) Object.Transform.Position = SeatOf(desk);
+        if (_DesksManager?.playerDesk is { IsDestroyed: false } desk) Object.Transform.Position = SeatOf(desk);
         playerInstantiate = World.Instantiate(template);
         playerInstantiate.Transform.LocalPosition = Object.Transform.Position;
     }

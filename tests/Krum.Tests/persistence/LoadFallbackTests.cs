@@ -149,11 +149,11 @@ public class LoadFallbackTests : IDisposable
         TwoSavedRuns();
         var save = File.ReadAllBytes(SavePath);
 
-        using (var crashing = Boot())
+        using (var crashing = SaveProbeProcess.Start("play", _folder.Path))
         {
-            Assert.Equal(2222, crashing.Manager.amountCurrentMoney);
-            crashing.Run(10);
-            crashing.Dispose(); // the process dies: no quit, no save
+            Assert.Equal("playing 2222", crashing.ReadLine(TimeSpan.FromSeconds(60)));
+            Assert.Equal("played", crashing.ReadLine(TimeSpan.FromSeconds(60)));
+            crashing.Kill(); // ten seconds into its first minute: no quit, no save
         }
 
         using var next = Boot();
@@ -165,20 +165,28 @@ public class LoadFallbackTests : IDisposable
     }
 
     [Fact]
-    public void A_start_that_plays_its_first_minute_is_trusted_at_the_next_start()
+    public void A_game_closed_without_quitting_in_a_process_that_goes_on_is_no_crash()
     {
         TwoSavedRuns();
-        using (var first = Boot())
-        {
-            first.Run(GameManager.FirstMinuteSeconds + 1);
-            first.Dispose();
-        }
+        using (var closed = Boot()) closed.Run(10);
 
         using var next = Boot();
 
         Assert.Equal(2222, next.Manager.amountCurrentMoney);
         Assert.Null(next.Manager.StartNotice);
-        Assert.Empty(FilesAside());
+    }
+
+    [Fact]
+    public void The_start_is_marked_as_unproven_until_its_first_minute_of_play_is_over()
+    {
+        TwoSavedRuns();
+        var marker = Path.Combine(_folder.Path, StartMarker.FileName);
+        using var game = Boot();
+
+        game.Run(10);
+        Assert.True(File.Exists(marker));
+        game.Run(GameManager.FirstMinuteSeconds);
+        Assert.False(File.Exists(marker));
     }
 
     [Fact]

@@ -1,16 +1,17 @@
 using Krum.Engine;
-using Krum.Synth;
+using Krum.Hosting;
+using Krum.Shell.Synth;
 
 namespace Krum.Tests.shell;
 
 public class SoundBankTests
 {
-    private static readonly SoundBank Bank = SoundBank.Synthesise();
+    private static SoundBank Bank => GameContent.Synthesised.Sounds;
 
     public static TheoryData<string> CueNames()
     {
         var data = new TheoryData<string>();
-        foreach (var (name, _) in SoundBank.CueRecipes) data.Add(name);
+        foreach (var recipe in SoundBank.CueRecipes) data.Add(recipe.Name);
         return data;
     }
 
@@ -88,8 +89,25 @@ public class SoundBankTests
     [Fact]
     public void Synthesis_gives_the_same_samples_every_time()
     {
-        Assert.Equal(CueSynth.Firework(), CueSynth.Firework());
+        var firework = SoundBank.CueRecipes.Single(r => r.Name == nameof(SoundsManager.fireworkSound));
+        Assert.Equal(firework.Synthesise(), Bank.Cue(firework.Name).Samples);
         Assert.Equal(MusicComposer.Compose(TrackStyle.All[1]), Bank.Music[1].Samples);
+    }
+
+    [Fact]
+    public void The_silent_bank_has_every_clip_of_the_real_one_with_exactly_its_length()
+    {
+        var silent = SoundBank.LengthsOnly();
+        Assert.False(silent.IsAudible);
+        Assert.True(Bank.IsAudible);
+        Assert.Equal(Bank.Cues.Keys.Order(), silent.Cues.Keys.Order());
+        foreach (var (name, clip) in Bank.Cues)
+        {
+            Assert.Equal(clip.LengthSeconds, silent.Cue(name).LengthSeconds);
+            Assert.Null(silent.Cue(name).Samples);
+        }
+        Assert.Equal(Bank.Music.Select(m => (m.Name, m.LengthSeconds)), silent.Music.Select(m => (m.Name, m.LengthSeconds)));
+        Assert.All(silent.Music, m => Assert.Null(m.Samples));
     }
 
     [Theory]

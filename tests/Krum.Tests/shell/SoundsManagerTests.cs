@@ -1,5 +1,6 @@
 using Krum.Engine;
 using Krum.Hosting;
+using Krum.Shell.Synth;
 
 namespace Krum.Tests.shell;
 
@@ -33,7 +34,7 @@ public class SoundsManagerTests : IDisposable
         Assert.Equal(19, cues.Length);
         Assert.All(cues, c => Assert.Equal("SetSFX", c.MixerParameter));
         Assert.Equal(19, cues.Select(c => c.Clip).Distinct().Count());
-        Assert.Contains(_game.Log, line => line.StartsWith("Sounds synthesised in "));
+        Assert.Contains(_game.Log, line => line.StartsWith("Sounds: 19 cues and 3 tracks, ") && line.EndsWith(", lengths only"));
     }
 
     [Theory]
@@ -50,6 +51,33 @@ public class SoundsManagerTests : IDisposable
         Assert.Equal((musicMuted ? -80f : 0f, effectsMuted ? -80f : 0f), Levels());
         Assert.Equal(musicMuted ? 0f : 1f, sounds.bgMusics[sounds.musicIndex].EffectiveGain);
         Assert.Equal(effectsMuted ? 0f : 1f, sounds.tapMoneySound.EffectiveGain);
+    }
+
+    [Fact]
+    public void Games_side_by_side_play_the_one_synthesised_bank_of_the_process()
+    {
+        var content = GameContent.Synthesised;
+        using var folderA = new TempDataFolder();
+        using var folderB = new TempDataFolder();
+        using var a = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = folderA.Path, Content = content });
+        using var b = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = folderB.Path, Seed = 2, Content = content });
+        foreach (var game in new[] { a, b })
+        {
+            var sounds = game.Manager.soundManager!;
+            Assert.Equal(content.Sounds.Music, sounds.bgMusics.Select(m => m.Clip));
+            foreach (var recipe in SoundBank.CueRecipes)
+            {
+                var source = (AudioSource)typeof(SoundsManager).GetField(recipe.Name)!.GetValue(sounds)!;
+                Assert.Same(content.Sounds.Cue(recipe.Name), source.Clip);
+                Assert.NotEmpty(source.Clip!.Samples!);
+            }
+            Assert.Contains(game.Log, line => line.StartsWith("Sounds: 19 cues and 3 tracks, ") && line.Contains(", synthesised in "));
+        }
+        // Each game keeps its own sources: stopping one game's track leaves the other's playing.
+        var trackA = a.Manager.soundManager!.bgMusics[a.Manager.soundManager!.musicIndex];
+        var trackB = b.Manager.soundManager!.bgMusics[b.Manager.soundManager!.musicIndex];
+        trackA.Stop();
+        Assert.True(trackB.IsPlaying);
     }
 
     [Fact]

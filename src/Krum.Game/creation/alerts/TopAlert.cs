@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>
 /// The banner at the top of the screen: slides in with a title and a text, stays a few seconds, slides
@@ -37,7 +37,7 @@ public sealed class TopAlert : GameReferences
     {
         Show("Out of order", "", SpecialShownSeconds);
         string copies = TextValue(amountCopySell, true, "", "");
-        if (amountCopySell > gameManager.newRecordCopySelled)
+        if (amountCopySell > NewRecordCopySelled)
         {
             descText.Text = gameName + " sold a total of " + copies + " copies before going out of order. NEW RECORD!";
             _CreationsManager?.NewRecordCopy(amountCopySell);

@@ -1,8 +1,8 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
+using Krum.Staff;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Creation;
 
 public static partial class CreationBuilder
 {

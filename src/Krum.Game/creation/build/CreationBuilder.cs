@@ -1,8 +1,7 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>
 /// Game creation in scene 1: the managers, the create-games button, the type and setup panels, the

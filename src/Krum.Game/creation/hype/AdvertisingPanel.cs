@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>The four campaigns; their states are set when the panel is shown, not after a purchase.</summary>
 public sealed class AdvertisingPanel : GameReferences

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>The studio's fans on the top bar.</summary>
 public sealed class FansBar : GameReferences
@@ -12,17 +12,11 @@ public sealed class FansBar : GameReferences
     protected override void Created()
     {
         base.Created();
-        gameManager.onCallFansChange += UpdateFansUI;
-        gameManager.onCallFinishLoading += UpdateFansUI;
+        OnCallFansChange.Subscribe(this, UpdateFansUI);
+        OnCallFinishLoading.Subscribe(this, UpdateFansUI);
     }
 
     protected override void Shown() => UpdateFansUI();
-
-    protected override void Destroyed()
-    {
-        gameManager.onCallFansChange -= UpdateFansUI;
-        gameManager.onCallFinishLoading -= UpdateFansUI;
-    }
 
     public void UpdateFansUI() => UpdateTextValue(AmountFans, fansText, true, "", "");
 }

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>
 /// Follows the game in development: restores the progress layer after loading and builds up the hype,
@@ -33,12 +33,10 @@ public sealed partial class GameCreationProgress : GameReferences
         base.Created();
         priceAdv = new double[PriceFactors.Length];
         isAdvUsed = new bool[PriceFactors.Length];
-        gameManager.onCallFinishLoading += AfterLoading;
+        OnCallFinishLoading.Subscribe(this, AfterLoading);
     }
 
     protected override void FirstActive() => progressLayer?.SetActive(false);
-
-    protected override void Destroyed() => gameManager.onCallFinishLoading -= AfterLoading;
 
     private void AfterLoading()
     {

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>The hype of the game in development, in the popup row; removes itself once the run has ended.</summary>
 public sealed class HypeIcon : GameReferences

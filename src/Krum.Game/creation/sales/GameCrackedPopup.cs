@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>The choice after a crack: turn it into fans or into money.</summary>
 public sealed class GameCrackedPopup : GameReferences
@@ -28,7 +28,7 @@ public sealed class GameCrackedPopup : GameReferences
         UpdateTextValue(amountFansCracked, fansText, false, "+", "");
         UpdateTextValue(amountMoneyCracked, moneyText, false, "+", "");
         StartRoutine(LockButtons());
-        if (gameManager.isTutorialOpen)
+        if (IsTutorialOpen)
         {
             UpdateCurrentMoney(amountMoneyCracked, SelectCharacter.None, false, 0);
             Close();

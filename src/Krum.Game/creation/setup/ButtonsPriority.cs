@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>
 /// The two priority pips of one development stage. A stage holds 0, 1 or 2 of the three points; the

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>
 /// The setup panel: the game's name, theme and genre, the three priority points, and what the studio

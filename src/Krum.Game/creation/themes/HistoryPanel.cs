@@ -1,7 +1,7 @@
 using System.Globalization;
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>Every released game with its figures, oldest first; the rows follow the live sales.</summary>
 public sealed class HistoryPanel : GameReferences
@@ -44,19 +44,17 @@ public sealed class HistoryLayer : GameReferences
     protected override void Created()
     {
         base.Created();
-        gameManager.onCallUpdateHistory += UpdateHistoryLayer;
+        OnCallUpdateHistory.Subscribe(this, UpdateHistoryLayer);
     }
 
     protected override void FirstActive() => UpdateHistoryLayer();
-
-    protected override void Destroyed() => gameManager.onCallUpdateHistory -= UpdateHistoryLayer;
 
     public void UpdateHistoryLayer()
     {
         int k = indexLayer;
         if (k >= HistoryGameName.Count) return;
         nameText.Text = HistoryGameName[k];
-        typeIcon.Sprite = new Sprite(GameTypes.Sprites[Math.Clamp(HistoryIndexTypeGame[k], 0, GameTypes.Count - 1)]);
+        typeIcon.Sprite = new Sprite(GameTypes.Clamped(HistoryIndexTypeGame[k]).Picture);
         descriptionText.Text = HistoryDescription[k];
         UpdateTextValue(HistoryTotalMoney[k], moneyText, true, "", "");
         UpdateTextValue(HistoryAmountCopySell[k], copiesText, true, "", "");

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>The 36 theme slots, the studio's creativity and the unlock of a random theme for 50 creativity.</summary>
 public sealed class ThemesPanel : GameReferences

@@ -1,6 +1,8 @@
-using Krum.Engine;
+using Krum.Core;
+using Krum.Platform;
+using Krum.Staff;
 
-namespace Krum;
+namespace Krum.Creation;
 
 public sealed partial class PanelVotes
 {
@@ -56,11 +58,11 @@ public sealed partial class PanelVotes
         {
             _VfxManager?.PlayFirework();
             AmountFiveStars += 1;
-            gameManager.gameServices.PostToLeaderboard(GameLeaderboard.FiveStarGames, AmountFiveStars);
+            GameServices.PostToLeaderboard(GameLeaderboard.FiveStarGames, AmountFiveStars);
         }
         if (Hype > 0) HypeToFans(NumIndexVote);
         if (_CreationsManager is { isCommissionGameVote: true }) gameManager.CallCommissionCheck(CommissionType.GameVote);
-        if (gameManager.isTutorialOpen && Object.ActiveSelf) OpenOrClosePanel(Object);
+        if (IsTutorialOpen && Object.ActiveSelf) OpenOrClosePanel(Object);
     }
 
     private void PlayVerdictSound(int verdict)

@@ -1,6 +1,7 @@
-using Krum.Engine;
+using Krum.Core;
+using Krum.Staff;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>
 /// The review of a finished game: four magazines count their scores up one after another, each with a
@@ -80,7 +81,7 @@ public sealed partial class PanelVotes : GameReferences
         _saleStillToStart = true;
         SetClosable(false);
         ChangeMaxVoteMagazine();
-        if (gameManager.isTutorialOpen) ShortcutVoting();
+        if (IsTutorialOpen) ShortcutVoting();
     }
 
     private void SetClosable(bool closable)

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Krum.Engine;
 
-namespace Krum;
+namespace Krum.Creation;
 
 /// <summary>The review's fixed texts and colours, and the one-decimal form of votes (0.0 to 10.0).</summary>
 public static class VoteTexts

@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Economy;
 
 /// <summary>Buying one level of an improvement and what the first levels open.</summary>
 public partial class ImproveManager
@@ -9,59 +11,57 @@ public partial class ImproveManager
     /// </summary>
     public void IncreaseImprovementStats(Improve indexImprove)
     {
-        var m = gameManager;
         int i = (int)indexImprove;
-        if (!m.isTutorialFinish[(int)Tutorial.Improve]) ShowBuyTutorialStep();
+        if (!IsTutorialFinish[(int)Tutorial.Improve]) ShowBuyTutorialStep();
 
-        if (m.improvePrice[i] <= m.amountCurrentMoney && m.improveLevel[i] < m.MAX_LEVEL_IMPROVE)
+        if (ImprovePrice[i] <= AmountCurrentMoney && ImproveLevel[i] < MaxLevelImprove)
         {
-            UpdateCurrentMoney(m.improvePrice[i], SelectCharacter.None, true, 0);
+            UpdateCurrentMoney(ImprovePrice[i], SelectCharacter.None, true, 0);
             RaiseLevel(i);
-            ApplyFeature(indexImprove, (int)m.improveLevel[i]);
+            ApplyFeature(indexImprove, (int)ImproveLevel[i]);
         }
 
         _TopManager?.UpdateMoneyMinuteUI();
-        m.CallStaffChange();
+        gameManager.CallStaffChange();
     }
 
     /// <summary>The price, income and interval steps of one more level.</summary>
     private void RaiseLevel(int i)
     {
-        var m = gameManager;
-        double[] initialPrices = m.ImproveInitailPrice;
-        int before = (int)m.improveLevel[i];
-        m.improvePrice[i] += initialPrices[i] / m.PRICE_IMPROVE_DIVIDER * (before / 10 + 1);
+        double[] initialPrices = ImproveInitialPrices;
+        int before = (int)ImproveLevel[i];
+        ImprovePrice[i] += initialPrices[i] / PriceImproveDivider * (before / 10 + 1);
 
-        m.improveLevel[i] += 1;
-        int level = (int)m.improveLevel[i];
-        double baseIncome = m.improveInitialEffectAmount[i];
+        ImproveLevel[i] += 1;
+        int level = (int)ImproveLevel[i];
+        double baseIncome = ImproveInitialEffectAmount[i];
 
         if (level == 1)
         {
-            m.improveEffects[i] += baseIncome;
-            m.improveTime[i] = i == (int)Improve.Study
-                ? m.INITIAL_TIME_IMPROVE
-                : SinglePow(m.INITIAL_TIME_IMPROVE, m.INITIAL_TIME_IMPROVE + i - 1);
+            ImproveEffects[i] += baseIncome;
+            ImproveTime[i] = i == (int)Improve.Study
+                ? InitialTimeImprove
+                : SinglePow(InitialTimeImprove, InitialTimeImprove + i - 1);
             return;
         }
 
-        m.improveEffects[i] += baseIncome / m.IMPROVE_DIVIDER;
+        ImproveEffects[i] += baseIncome / ImproveDivider;
         if (level % 10 == 0)
         {
             double step = initialPrices[i];
             if (level >= 100) step *= SinglePow(10f, level / 100);
-            m.improvePriceModify[i] += step;
-            if (level % 100 == 0) m.improvePriceModify[i] = (float)((float)m.improvePriceModify[i] * 10f);
+            ImprovePriceModify[i] += step;
+            if (level % 100 == 0) ImprovePriceModify[i] = (float)((float)ImprovePriceModify[i] * 10f);
             int tens = level / 10;
-            m.improveEffects[i] += baseIncome * tens;
-            m.improvePrice[i] += m.improvePriceModify[i] * tens;
+            ImproveEffects[i] += baseIncome * tens;
+            ImprovePrice[i] += ImprovePriceModify[i] * tens;
         }
 
         // The top level keeps the interval of the level before it.
-        if (level < m.MAX_LEVEL_IMPROVE)
+        if (level < MaxLevelImprove)
         {
-            if (i == (int)Improve.Study) m.improveTime[i] -= m.TIME_SCALING_IMPROVE;
-            else m.improveTime[i] -= m.TIME_SCALING_IMPROVE * SinglePow(m.INITIAL_TIME_IMPROVE, i);
+            if (i == (int)Improve.Study) ImproveTime[i] -= TimeScalingImprove;
+            else ImproveTime[i] -= TimeScalingImprove * SinglePow(InitialTimeImprove, i);
         }
     }
 
@@ -71,18 +71,17 @@ public partial class ImproveManager
     /// <summary>What a new level opens (games, offices' staff places, crack protection, tutorial chapters).</summary>
     private void ApplyFeature(Improve improve, int level)
     {
-        var m = gameManager;
         switch (improve)
         {
             case Improve.Commissions when level == 1:
                 // The first commission offer joins here once the popup-icon row exists.
-                if (!m.isTutorialFinish[(int)Tutorial.Commissions]) StartTutorialChapter(TutorialPanel.Commission);
+                if (!IsTutorialFinish[(int)Tutorial.Commissions]) StartTutorialChapter(TutorialPanel.Commission);
                 break;
             case Improve.TextGame:
                 if (level == 1)
                 {
                     _TopManager?.fansBar?.SetActive(true);
-                    if (!m.isTutorialFinish[(int)Tutorial.CreateGame])
+                    if (!IsTutorialFinish[(int)Tutorial.CreateGame])
                     {
                         StartTutorialChapter(TutorialPanel.GameCreation1);
                         _TutorialManager?.BGPanel?.SetActive(false);
@@ -90,25 +89,25 @@ public partial class ImproveManager
                 }
                 OpenGameCreation();
                 break;
-            case Improve.Computers when level == 1 && m.currentStaff > 0 && !m.isTutorialFinish[(int)Tutorial.Computers]:
+            case Improve.Computers when level == 1 && CurrentStaff > 0 && !IsTutorialFinish[(int)Tutorial.Computers]:
                 StartTutorialChapter(TutorialPanel.ImproveComputers1);
                 // A closed panel checks its tabs when it is shown.
                 if (improvePanel is { IsActive: true }) improvePanel.CheckUI();
                 break;
             case Improve.Games2D:
-                if (m.indexMaxStaff <= 0) m.indexMaxStaff++;
+                if (IndexMaxStaff <= 0) IndexMaxStaff++;
                 break;
             case Improve.CyberSecurity when level % 25 == 0:
-                m.percentageCrackModify++;
+                PercentageCrackModify++;
                 break;
             case Improve.GamesVR:
-                if (m.indexMaxStaff < 2) m.indexMaxStaff++;
+                if (IndexMaxStaff < 2) IndexMaxStaff++;
                 break;
             case Improve.Multinational:
-                if (m.indexMaxStaff < 3) m.indexMaxStaff++;
+                if (IndexMaxStaff < 3) IndexMaxStaff++;
                 break;
             case Improve.GamesMyConsole:
-                if (m.indexMaxStaff <= 3) m.indexMaxStaff++;
+                if (IndexMaxStaff <= 3) IndexMaxStaff++;
                 break;
         }
     }
@@ -116,14 +115,13 @@ public partial class ImproveManager
     /// <summary>Game creation opens with four themes for a studio that has none yet.</summary>
     private void OpenGameCreation()
     {
-        var m = gameManager;
-        if (!m.isCreatingGamesUnlock && _CreationsManager is { } creations)
+        if (!IsCreatingGamesUnlock && _CreationsManager is { } creations)
         {
-            if (m.themesUnlocked.All(string.IsNullOrEmpty))
+            if (ThemesUnlocked.All(string.IsNullOrEmpty))
                 for (int n = 0; n < 4; n++) creations.UnlockTheme(_ => { });
-            m.isCreatingGamesUnlock = true;
+            IsCreatingGamesUnlock = true;
         }
-        if (m.createGamesButton != null) m.createGamesButton.Interactable = true;
+        if (CreateGamesButton != null) CreateGamesButton.Interactable = true;
     }
 
     /// <summary>Opens the first page of a tutorial chapter (when it exists and is not showing) and marks the tutorial open.</summary>

@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Economy;
 
 /// <summary>
 /// The company improvements: buying levels and the income they pay. Each frame one improvement's payout
@@ -27,67 +29,64 @@ public partial class ImproveManager : GameReferences
     /// <summary>Advances the payout timer of the improvement whose turn it is.</summary>
     public void UpdateMoneyImprovements()
     {
-        var m = gameManager;
-        int count = m.improveLevel.Length;
-        if (m.indexImproveEffect > count - 1) m.indexImproveEffect = 0;
-        int i = m.indexImproveEffect;
-        if (m.improveLevel[i] > 0)
+        int count = ImproveLevel.Length;
+        if (IndexImproveEffect > count - 1) IndexImproveEffect = 0;
+        int i = IndexImproveEffect;
+        if (ImproveLevel[i] > 0)
         {
-            // Each improvement is visited once in 20 frames; the design scales its timer by 19.
-            m.improveTakeTime[i] += World.Time.DeltaSeconds * (count - 1);
-            if (m.improveTakeTime[i] >= m.improveTime[i])
+            // Each improvement is visited once every `count` frames; the design scales its timer by one less.
+            ImproveTakeTime[i] += World.Time.DeltaSeconds * (count - 1);
+            if (ImproveTakeTime[i] >= ImproveTime[i])
             {
-                m.improveTakeTime[i] = 0;
-                IncreaseMoneyImprovements(m.improveEffects[i] * (m.amountCurrentPermaBonus + 1));
+                ImproveTakeTime[i] = 0;
+                IncreaseMoneyImprovements(ImproveEffects[i] * (AmountCurrentPermaBonus + 1));
             }
         }
-        m.indexImproveEffect++;
+        IndexImproveEffect++;
     }
 
     /// <summary>One payout becomes money waiting to be credited: the player and every working staff member earn it.</summary>
     public void IncreaseMoneyImprovements(double amoutToIncrese)
     {
-        var m = gameManager;
         int working = 0;
-        for (int s = 0; s < m.currentStaff; s++)
+        for (int s = 0; s < CurrentStaff; s++)
             if (IsAtWork(s)) working++;
 
         double total = amoutToIncrese * (1 + working);
-        for (int s = 0; s < m.currentStaff; s++)
+        for (int s = 0; s < CurrentStaff; s++)
         {
             if (!IsAtWork(s)) continue;
-            double deskExtra = amoutToIncrese / 100 * m.percentageMoneyExtraDesk[s];
+            double deskExtra = amoutToIncrese / 100 * PercentageMoneyExtraDesk[s];
             total += deskExtra;
-            m.amoutMoneyExtraDesk[s] += deskExtra;
+            AmoutMoneyExtraDesk[s] += deskExtra;
         }
 
-        if (m.timerVideoReward > 0)
+        if (TimerVideoReward > 0)
         {
-            m.amountToPrintAndIncrease += total * m.amountToMultiplyVideo;
-            m.amountToPrint += amoutToIncrese * m.amountToMultiplyVideo;
+            AmountToPrintAndIncrease += total * AmountToMultiplyVideo;
+            AmountToPrint += amoutToIncrese * AmountToMultiplyVideo;
         }
         else
         {
-            m.amountToPrintAndIncrease += total;
-            m.amountToPrint += amoutToIncrese;
+            AmountToPrintAndIncrease += total;
+            AmountToPrint += amoutToIncrese;
         }
     }
 
-    private bool IsAtWork(int staff) => !gameManager.isPCBroken[staff] && !gameManager.isOnVacation[staff];
+    private bool IsAtWork(int staff) => !IsPCBroken[staff] && !IsOnVacation[staff];
 
     /// <summary>Credits the gathered income every <see cref="DAY_TIME"/> seconds; the pop-ups show the player's share.</summary>
     public void TimerImproveMoneyAdd()
     {
-        var m = gameManager;
         timerAddImproveMoney += World.Time.DeltaSeconds;
         if (timerAddImproveMoney < DAY_TIME) return;
-        if (m.amountToPrintAndIncrease > 0)
+        if (AmountToPrintAndIncrease > 0)
         {
             _SoundManager?.moneyOnHeadSound.Play();
-            UpdateCurrentMoney(m.amountToPrintAndIncrease + m.developerMoneyStaffPlus, SelectCharacter.All, false,
-                m.amountToPrint + m.developerMoneyStaffPlus);
-            m.amountToPrintAndIncrease = 0;
-            m.amountToPrint = 0;
+            UpdateCurrentMoney(AmountToPrintAndIncrease + DeveloperMoneyStaffPlus, SelectCharacter.All, false,
+                AmountToPrint + DeveloperMoneyStaffPlus);
+            AmountToPrintAndIncrease = 0;
+            AmountToPrint = 0;
         }
         timerAddImproveMoney = 0;
     }

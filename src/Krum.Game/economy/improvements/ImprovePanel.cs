@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Economy;
 
 /// <summary>
 /// The improvements panel and its two tabs: the company tab (the rows) and the computers tab (the
@@ -36,7 +38,7 @@ public sealed class ImprovePanel : GameReferences
         if (!isStarted)
         {
             isStarted = true;
-            gameManager.onCallUpdateImprovement += UpdateProgression;
+            OnCallUpdateImprovement.Subscribe(this, UpdateProgression);
             ShowTabs(companySelected: true);
             isFakeDeskActive = false;
             EnableCompanyImprovements();
@@ -48,8 +50,6 @@ public sealed class ImprovePanel : GameReferences
     {
         if (isFakeDeskActive) EnableCompanyImprovements();
     }
-
-    protected override void Destroyed() => gameManager.onCallUpdateImprovement -= UpdateProgression;
 
     /// <summary>The panel is shown: which tab opens, and every row's hold is cleared.</summary>
     public void CheckUI()

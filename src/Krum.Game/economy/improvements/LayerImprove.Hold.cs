@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Economy;
 
 /// <summary>
 /// Buying from a row: a tap buys one level on release; holding the button buys the first level about
@@ -37,7 +37,7 @@ public partial class LayerImprove
     /// <summary>While held, buys a level every <see cref="TIMING_AUTO_IMPROVE"/>; waits (still armed) while the price is out of reach.</summary>
     public void AutoIncreaseImprove()
     {
-        if (!isPlayerHolding || Price > gameManager.amountCurrentMoney) return;
+        if (!isPlayerHolding || Price > AmountCurrentMoney) return;
         if (timerAutoImprovement < TIMING_AUTO_IMPROVE)
         {
             timerAutoImprovement += World.Time.DeltaSeconds;
@@ -46,7 +46,7 @@ public partial class LayerImprove
         timerAutoImprovement = 0;
         improveManager.IncreaseImprovementStats(improve);
         ResetBarToPayoutTimer();
-        if (Price <= gameManager.amountCurrentMoney && Level < gameManager.MAX_LEVEL_IMPROVE)
+        if (Price <= AmountCurrentMoney && Level < MaxLevelImprove)
             _SoundManager?.holdImprovementSound.Play();
         else
         {
@@ -62,7 +62,7 @@ public partial class LayerImprove
     {
         if (IsCovered || IsAtMaxLevel) return;
         ResetAutoIncrease();
-        if (Price > gameManager.amountCurrentMoney) return;
+        if (Price > AmountCurrentMoney) return;
         improveManager.IncreaseImprovementStats(improve);
         ResetBarToPayoutTimer();
         _SoundManager?.releaseImprovementSound.Play();

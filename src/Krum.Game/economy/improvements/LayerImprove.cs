@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Economy;
 
 /// <summary>
 /// One row of the improvements panel: picture, description, price, income, interval, level and the
@@ -13,29 +15,8 @@ public partial class LayerImprove : GameReferences
     /// <summary>Picture of what the row opens; without one the row has no badge.</summary>
     public Sprite? extraIcon;
 
-    public string[] IMPROVE_DESC =
-    [
-        "Study how to create games",
-        "Work on commission",
-        "Create text games",
-        "Improves PC performance",
-        "Create 2D games",
-        "Improves cyber security and anti-crack",
-        "Create 3D games",
-        "Move into a studio",
-        "Create Virtual Reality games",
-        "Make advertising companions",
-        "Create your own game engigne",
-        "Develop and sell your consoles",
-        "Develop multi-platform games",
-        "Develop games with other companies",
-        "Founds a multinational",
-        "Divide your company into different sectors",
-        "Make exclusive titles for your console",
-        "Buy the other game companies",
-        "Improve other game companies",
-        "Undisputed dominance in the video game world",
-    ];
+    /// <summary>The description of each row, by <see cref="Improve"/> value (from the studio's improvements).</summary>
+    public string[] IMPROVE_DESC = [];
 
     public Slider sliderProgress = null!;
     public Image improveImage = null!;
@@ -54,13 +35,19 @@ public partial class LayerImprove : GameReferences
     public Image? priceMoneyIcon;
 
     private int Index => (int)improve;
-    private double Level => gameManager.improveLevel[Index];
-    private double Price => gameManager.improvePrice[Index];
+    private double Level => ImproveLevel[Index];
+    private double Price => ImprovePrice[Index];
     private bool IsCovered => layerHide.ActiveSelf;
-    private bool IsAtMaxLevel => Level >= gameManager.MAX_LEVEL_IMPROVE;
-    private bool PreviousOwned => Index == 0 || gameManager.improveLevel[Index - 1] > 0;
+    private bool IsAtMaxLevel => Level >= MaxLevelImprove;
+    private bool PreviousOwned => Index == 0 || ImproveLevel[Index - 1] > 0;
 
     private bool isStarted;
+
+    protected override void Created()
+    {
+        base.Created();
+        IMPROVE_DESC = Improvements.Descriptions();
+    }
 
     /// <summary>The row starts as soon as it is first shown, so its first drawn frame already has its figures.</summary>
     protected override void Shown()
@@ -70,25 +57,18 @@ public partial class LayerImprove : GameReferences
         OnStartUI();
     }
 
-    protected override void Destroyed()
-    {
-        gameManager.onCallMoneyChange -= CheckUpgradeButton;
-        gameManager.onCallUpdateImprovement -= CheckQuestionMarks;
-        gameManager.onCallUpdateImprovement -= CheckUpgradeButton;
-    }
-
     public void OnStartUI()
     {
         improveManager ??= _ImproveManager!;
-        gameManager.onCallMoneyChange += CheckUpgradeButton;
-        gameManager.onCallUpdateImprovement += CheckQuestionMarks;
+        OnCallMoneyChange.Subscribe(this, CheckUpgradeButton);
+        OnCallUpdateImprovement.Subscribe(this, CheckQuestionMarks);
         // The button also follows every purchase, so a row that reaches the top level or loses its
         // cover shows the right state at once rather than at the next money change.
-        gameManager.onCallUpdateImprovement += CheckUpgradeButton;
+        OnCallUpdateImprovement.Subscribe(this, CheckUpgradeButton);
 
         improveImage.Sprite = improveIcon;
         improveDescriptionText.Text = IMPROVE_DESC[Index];
-        improveLevelMaxText.Text = TextValue(gameManager.MAX_LEVEL_IMPROVE, false, "/", "");
+        improveLevelMaxText.Text = TextValue(MaxLevelImprove, false, "/", "");
         if (extraIcon != null)
         {
             extraText.Text = "Unlock";
@@ -100,8 +80,8 @@ public partial class LayerImprove : GameReferences
             extraText.Text = "";
             extraImage.Object.SetActive(false);
         }
-        if (Level > 0) sliderProgress.MaxValue = gameManager.improveTime[Index];
-        sliderProgress.Value = gameManager.improveTakeTime[Index];
+        if (Level > 0) sliderProgress.MaxValue = ImproveTime[Index];
+        sliderProgress.Value = ImproveTakeTime[Index];
         layerHide.SetActive(true);
         CheckUpgradeButton();
         CheckQuestionMarks();
@@ -111,12 +91,11 @@ public partial class LayerImprove : GameReferences
     /// <summary>Redraws the figures of the row.</summary>
     public void UpdateLayer()
     {
-        var m = gameManager;
-        if (Level >= 500) improvePriceText.Text = "Max";
+        if (IsAtMaxLevel) improvePriceText.Text = "Max";
         else UpdateTextValue(Price, improvePriceText, true, "", " x ");
-        UpdateTextValue(m.improveEffects[Index] * (m.amountCurrentPermaBonus + 1), improveEffectsText, true, "", "");
+        UpdateTextValue(ImproveEffects[Index] * (AmountCurrentPermaBonus + 1), improveEffectsText, true, "", "");
         UpdateTextValue(Level, improveLevelText, false, "", "");
-        UpdateTextTimeScale(m.improveTime[Index], improveTimeText, true, "", "");
+        UpdateTextTimeScale(ImproveTime[Index], improveTimeText, true, "", "");
         LayoutPriceArea();
         CheckForChanges();
     }
@@ -137,14 +116,13 @@ public partial class LayerImprove : GameReferences
     /// <summary>The row's extra figure (tap money, crack protection) and the office moves.</summary>
     public void CheckForChanges()
     {
-        var m = gameManager;
         switch (improve)
         {
             case Improve.Study:
                 extraText.Text = TextValue(Level + 1, false, "+", "");
                 break;
             case Improve.CyberSecurity:
-                extraText.Text = TextValue(m.INITIAL_PERC_CRACK + m.percentageCrackModify, false, "+", "%");
+                extraText.Text = TextValue(InitialPercCrack + PercentageCrackModify, false, "+", "%");
                 break;
             case Improve.NewStudio:
                 MoveToOffice(2);
@@ -157,8 +135,8 @@ public partial class LayerImprove : GameReferences
 
     private void MoveToOffice(int office)
     {
-        if (Level <= 0 || gameManager.indexScene >= office) return;
-        gameManager.indexScene += 1;
+        if (Level <= 0 || IndexScene >= office) return;
+        IndexScene += 1;
         gameManager.CheckRightScene();
     }
 
@@ -166,7 +144,7 @@ public partial class LayerImprove : GameReferences
     public void CheckUpgradeButton()
     {
         if (!PreviousOwned) return;
-        upgradeButton.Interactable = Price <= gameManager.amountCurrentMoney && Level < gameManager.MAX_LEVEL_IMPROVE;
+        upgradeButton.Interactable = Price <= AmountCurrentMoney && Level < MaxLevelImprove;
     }
 
     /// <summary>Takes the cover off for good once the improvement before this one is owned.</summary>
@@ -183,7 +161,7 @@ public partial class LayerImprove : GameReferences
             sliderProgress.Value = 0;
             return;
         }
-        if (gameManager.improveTime[Index] > 0.4f)
+        if (ImproveTime[Index] > 0.4f)
         {
             sliderProgress.Value += World.Time.DeltaSeconds;
             if (sliderProgress.Value >= sliderProgress.MaxValue) sliderProgress.Value = 0;
@@ -193,7 +171,7 @@ public partial class LayerImprove : GameReferences
 
     private void ResetBarToPayoutTimer()
     {
-        sliderProgress.MaxValue = gameManager.improveTime[Index];
-        sliderProgress.Value = gameManager.improveTakeTime[Index];
+        sliderProgress.MaxValue = ImproveTime[Index];
+        sliderProgress.Value = ImproveTakeTime[Index];
     }
 }

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Economy;
 
 /// <summary>
 /// The point over a character's head where its money pop-ups appear. <see cref="numDesk"/> tells the
@@ -14,7 +14,6 @@ public sealed class HeadMoneySpawnPos : GameReferences
     /// <summary>Pop-up templates: [0] over the player, [1] over a staff member.</summary>
     public Func<World, SceneObject>[] textMoneyEarning = [MoneyPopupTemplates.Player, MoneyPopupTemplates.Staff];
     public int numDesk = -1;
-    private bool _subscribed;
 
     public bool IsPlayer => numDesk < 0;
 
@@ -22,15 +21,9 @@ public sealed class HeadMoneySpawnPos : GameReferences
 
     protected override void FirstActive()
     {
-        gameManager.onCallSpawnHeadMoney += instantiateMoneyEarnText;
-        _subscribed = true;
+        OnCallSpawnHeadMoney.Subscribe(this, instantiateMoneyEarnText);
     }
 
-    protected override void Destroyed()
-    {
-        if (_subscribed) gameManager.onCallSpawnHeadMoney -= instantiateMoneyEarnText;
-        _subscribed = false;
-    }
 
     public void instantiateMoneyEarnText(SelectCharacter character)
     {
@@ -42,7 +35,7 @@ public sealed class HeadMoneySpawnPos : GameReferences
 
     private void Spawn(int template)
     {
-        var parent = gameManager.canvasOnWorld is { IsDestroyed: false } canvas ? canvas : Object;
+        var parent = CanvasOnWorld is { IsDestroyed: false } canvas ? canvas : Object;
         var at = Object.Transform.Position;
         var popup = World.Instantiate(textMoneyEarning[template], parent);
         popup.Transform.Position = at;

@@ -1,7 +1,6 @@
-using Krum.Engine;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Economy;
 
 /// <summary>
 /// The money pop-ups: a small world-space canvas with the amount on a dark pill (white and red both

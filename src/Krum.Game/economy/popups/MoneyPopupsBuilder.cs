@@ -1,6 +1,4 @@
-using Krum.Engine;
-
-namespace Krum;
+namespace Krum.Economy;
 
 /// <summary>The pop-up spawn points over the characters; every character template adds its own.</summary>
 public static class MoneyPopupsBuilder

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Economy;
 
 /// <summary>
 /// What both money pop-ups share: the text is written when the pop-up starts, then it rises along its

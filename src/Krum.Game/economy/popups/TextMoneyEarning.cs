@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Economy;
 
 /// <summary>
 /// The money pop-up over a staff member: the payroll in red, or the income plus the extra its desk

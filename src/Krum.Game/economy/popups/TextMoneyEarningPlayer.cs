@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Economy;
 
 /// <summary>The money pop-up over the player: "+" in white for income, "-" when it comes red.</summary>
 public sealed class TextMoneyEarningPlayer : RisingMoneyText

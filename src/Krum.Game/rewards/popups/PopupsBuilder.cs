@@ -1,8 +1,7 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Rewards;
 
 /// <summary>Creates the popups manager; each popup's own builder adds its panel on the popup layer.</summary>
 public static class PopupsBuilder

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Rewards;
 
 /// <summary>Holds the game's popup panels and opens them for the other parts of the game.</summary>
 public partial class PopupsManager : GameReferences

@@ -1,8 +1,7 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Rewards;
 
 /// <summary>
 /// The cards of the top bar, left to right: company, money, money per minute, diamonds, then the staff
@@ -10,9 +9,9 @@ namespace Krum;
 /// </summary>
 public static class TopBarBuilder
 {
-    public const float Margin = 12f;
+    public const float Margin = StudioContext.TopBarMargin;
     public const float Gap = 8f;
-    public const float CardHeight = 56f;
+    public const float CardHeight = StudioContext.TopBarCardHeight;
     public const float CompanyWidth = 220f;
     public const float MoneyWidth = 230f;
     public const float MoneyMinuteWidth = 170f;

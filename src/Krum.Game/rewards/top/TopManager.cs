@@ -1,7 +1,7 @@
-using Krum.Engine;
+using Krum.Core;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Rewards;
 
 /// <summary>The top bar: company name, money, diamonds, money per minute, the staff and fans bars.</summary>
 public partial class TopManager : GameReferences
@@ -29,18 +29,11 @@ public partial class TopManager : GameReferences
         staffBar?.SetActive(false);
         fansBar?.SetActive(false);
 
-        gameManager.onCallMoneyChange += UpdateMoneyText;
-        gameManager.onCallDiamondsChange += UpdateDiamondsText;
-        gameManager.onCallFinishLoading += CheckTopUI;
+        OnCallMoneyChange.Subscribe(this, UpdateMoneyText);
+        OnCallDiamondsChange.Subscribe(this, UpdateDiamondsText);
+        OnCallFinishLoading.Subscribe(this, CheckTopUI);
         UpdateMoneyText();
         UpdateDiamondsText();
-    }
-
-    protected override void Destroyed()
-    {
-        gameManager.onCallMoneyChange -= UpdateMoneyText;
-        gameManager.onCallDiamondsChange -= UpdateDiamondsText;
-        gameManager.onCallFinishLoading -= CheckTopUI;
     }
 
     public void UpdateMoneyText()

@@ -1,7 +1,7 @@
-using Krum.Engine;
+using Krum.Core;
 using Krum.Scenes;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>
 /// Puts the input handling on "Main Camera" and lays a wide ground under the office that follows the

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>
 /// All pointer handling of the office, once a frame on the camera: dragging pans the camera over the
@@ -129,7 +129,7 @@ public sealed class CameraScript : GameReferences
     {
         get
         {
-            double amount = ImproveLevel[(int)Improve.Study] + 1 + AmountFans + gameManager.developerMoneyPlayerPlus;
+            double amount = ImproveLevel[(int)Improve.Study] + 1 + AmountFans + DeveloperMoneyPlayerPlus;
             if (TimerVideoReward > 0) amount *= AmountToMultiplyVideo;
             return amount * (double)(AmountCurrentPermaBonus + 1f);
         }

@@ -1,6 +1,4 @@
-using Krum.Engine;
-
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>Keeps its object at the offset from the camera that it had when it started; it goes when the camera goes.</summary>
 public sealed class FollowCameraPos : Component

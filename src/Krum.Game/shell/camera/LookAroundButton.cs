@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Shell;
 
 /// <summary>The look-around switch: dragging pans the office while it is on.</summary>
 public class LookAroundButton : GameReferences

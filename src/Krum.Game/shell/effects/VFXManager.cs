@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>The fireworks over the office: five bursts in 1.3 seconds of game time, each with its bang.</summary>
 public partial class VFXManager : GameReferences

@@ -1,7 +1,6 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>
 /// The five firework emitters. They hang from the camera, so they stay over the part of the office in

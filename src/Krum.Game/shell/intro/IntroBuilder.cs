@@ -1,8 +1,8 @@
-using Krum.Engine;
+using Krum.Core;
 using Krum.Scenes;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>The new-game intro: the form on the intro interface and the small 3D scene of the two greeting characters.</summary>
 public static class IntroBuilder

@@ -1,6 +1,4 @@
-using Krum.Engine;
-
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>A waving hello of an intro character: the animator's "greet" flag is up for 1.3 s of real time.</summary>
 public abstract class IntroCharacter : Component

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>The main interface root: the new-game intro (company name, character, start) and the in-game interface.</summary>
 public partial class MainCanvas : GameReferences
@@ -23,9 +23,7 @@ public partial class MainCanvas : GameReferences
     public Label? chosenCharacterText;
     private bool _startHidden;
 
-    protected override void FirstActive() => gameManager.onCallFinishLoading += CheckStartGame;
-
-    protected override void Destroyed() => gameManager.onCallFinishLoading -= CheckStartGame;
+    protected override void FirstActive() => OnCallFinishLoading.Subscribe(this, CheckStartGame);
 
     protected override void PerFrame()
     {
@@ -38,7 +36,7 @@ public partial class MainCanvas : GameReferences
     {
         _startHidden = true;
         introUI.SetActive(false);
-        gameManager.intro3D?.SetActive(false);
+        Intro3D?.SetActive(false);
         inGameUI.SetActive(false);
     }
 
@@ -49,7 +47,7 @@ public partial class MainCanvas : GameReferences
         // A started studio goes straight to the in-game interface; the intro is never switched on for it.
         bool started = IsntFirstTimeGame;
         introUI.SetActive(!started);
-        gameManager.intro3D?.SetActive(!started);
+        Intro3D?.SetActive(!started);
         if (started) inGameUI.SetActive(true);
     }
 
@@ -90,7 +88,7 @@ public partial class MainCanvas : GameReferences
         _SoundManager?.buttonClickSound.Play();
         PlayerNumCharacter = IsMale ? 1 : 2;
 
-        gameManager.intro3D?.SetActive(false);
+        Intro3D?.SetActive(false);
         introUI.SetActive(false);
         inGameUI.SetActive(true);
 
@@ -102,7 +100,7 @@ public partial class MainCanvas : GameReferences
         IsTutorialOpen = true;
         IsPlayerInitialSkillDone = true;
 
-        gameManager.spawnPlayerPos?.instantiatePlayer();
+        SpawnPlayerPos?.instantiatePlayer();
         _TopManager?.SetNameCompany();
         StartRoutine(FireworksLater());
     }

@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Core;
+
+namespace Krum.Shell;
 
 /// <summary>
 /// The credits. Opening them through the panel control silences the game and closing them restores

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>
 /// The settings panel: music, effects and look-around switches (each shows the button of its current

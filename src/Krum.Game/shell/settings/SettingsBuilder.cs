@@ -1,8 +1,7 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>The settings panel, its opener in the bottom bar and the credits panel.</summary>
 public static class SettingsBuilder

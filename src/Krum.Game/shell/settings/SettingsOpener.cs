@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>The bottom bar's settings button; also tells the tutorial where the settings panel is.</summary>
 public class SettingsOpener : GameReferences

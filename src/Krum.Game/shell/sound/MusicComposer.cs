@@ -1,4 +1,4 @@
-namespace Krum.Synth;
+namespace Krum.Shell.Synth;
 
 /// <summary>
 /// Writes and plays one background track from its <see cref="TrackStyle"/>: an intro of chords and
@@ -28,9 +28,12 @@ public static class MusicComposer
     private const int EndingRhythms = 2;
     private static readonly int[] Steps = [-2, -1, -1, 0, 1, 1, 1, 2, 2, -3, 3];
 
+    /// <summary>The track's length as a clip: the style's bars and time for the last notes to ring out.</summary>
+    public static double BufferSeconds(TrackStyle style) => style.Seconds + 1.5;
+
     public static float[] Compose(TrackStyle style, int sampleRate = SoundBank.SampleRate)
     {
-        var buffer = new SampleBuffer(style.Seconds + 1.5, sampleRate);
+        var buffer = new SampleBuffer(BufferSeconds(style), sampleRate);
         var bars = Plan(style);
         for (int bar = 0; bar < bars.Length; bar++)
         {

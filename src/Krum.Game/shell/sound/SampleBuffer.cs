@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Krum.Synth;
+namespace Krum.Shell.Synth;
 
 public enum Wave { Sine, Triangle, Pulse, Saw, Noise }
 
@@ -35,8 +35,12 @@ public sealed class SampleBuffer
     public SampleBuffer(double seconds, int sampleRate = SoundBank.SampleRate)
     {
         SampleRate = sampleRate;
-        Samples = new float[Math.Max(1, (int)Math.Ceiling(seconds * sampleRate))];
+        Samples = new float[SampleCount(seconds, sampleRate)];
     }
+
+    /// <summary>How many samples a buffer of that length holds; a clip's length follows from it.</summary>
+    public static int SampleCount(double seconds, int sampleRate = SoundBank.SampleRate) =>
+        Math.Max(1, (int)Math.Ceiling(seconds * sampleRate));
 
     public int SampleRate { get; }
     public float[] Samples { get; }

@@ -1,22 +1,18 @@
-using Krum.Engine;
-using Krum.Scenes;
-using Krum.Synth;
+using Krum.Core;
+using Krum.Shell.Synth;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>
-/// Synthesises the sounds, builds the "SoundsManager" with one source per cue and per track, then the
+/// Builds the "SoundsManager" with one source per cue and per track of the process's sound bank, then the
 /// settings and credits panels and the fireworks. The manager's object hangs from the "GameManager", so
 /// it lives as long as the studio does, across the move to a larger office.
 /// </summary>
 public static class SoundBuilder
 {
-    public static SoundsManager Build(StudioContext ctx)
+    public static SoundsManager Build(StudioContext ctx, SoundBank bank)
     {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        var bank = SoundBank.Synthesise();
-        double audioSeconds = bank.Cues.Values.Concat(bank.Music).Sum(clip => clip.LengthSeconds);
-        ctx.World.Log.Write($"Sounds synthesised in {watch.Elapsed.TotalMilliseconds:F0} ms: {bank.Cues.Count} cues and {bank.Music.Count} tracks, {audioSeconds:F0} s of audio");
+        ctx.World.Log.Write($"Sounds: {bank.Cues.Count} cues and {bank.Music.Count} tracks, {bank.TotalSeconds:F0} s of audio, {bank.Description}");
         var root = ctx.World.CreateObject("SoundsManager", ctx.Manager.Object);
         var music = ctx.World.CreateObject("Music", root);
         var effects = ctx.World.CreateObject("Effects", root);

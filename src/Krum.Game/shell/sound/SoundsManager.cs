@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>The game's music and its sound cues, one audio source per cue.</summary>
 public partial class SoundsManager : GameReferences
@@ -45,10 +45,8 @@ public partial class SoundsManager : GameReferences
     protected override void FirstActive()
     {
         musicIndex = World.Random.Range(0, bgMusics.Length);
-        gameManager.onCallFinishLoading += SetInitialSounds;
+        OnCallFinishLoading.Subscribe(this, SetInitialSounds);
     }
-
-    protected override void Destroyed() => gameManager.onCallFinishLoading -= SetInitialSounds;
 
     protected override void AppPaused() => timerReactiveMusic = 0f;
 

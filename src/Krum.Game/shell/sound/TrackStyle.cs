@@ -1,4 +1,4 @@
-namespace Krum.Synth;
+namespace Krum.Shell.Synth;
 
 /// <summary>A chord of one bar: its root (MIDI note) and the tones above it in semitones.</summary>
 public readonly record struct Chord(int Root, int[] Tones)

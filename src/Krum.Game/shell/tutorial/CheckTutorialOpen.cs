@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>On popups that must not disturb a running tutorial chapter: shown while one runs, it closes itself.</summary>
 public sealed class CheckTutorialOpen : GameReferences

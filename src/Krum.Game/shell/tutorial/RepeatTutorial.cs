@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>The replay list: one button per chapter that can be replayed, enabled once that chapter has finished.</summary>
 public sealed class RepeatTutorial : GameReferences

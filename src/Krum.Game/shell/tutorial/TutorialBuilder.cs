@@ -1,8 +1,8 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
+using Krum.Staff;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>The tutorial layer: the dimming background, the 72 panels, the skip button, the touch hint and the replay list.</summary>
 public static class TutorialBuilder

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Shell;
 
 public partial class TutorialManager
 {
@@ -81,7 +81,7 @@ public partial class TutorialManager
             case TutorialPanel.Intro:
             case TutorialPanel.Staff4:
                 // The next panel stays out of the list of open panels.
-                gameManager.listPanelsOpen = new List<SceneObject>();
+                ListPanelsOpen = new List<SceneObject>();
                 BGPanel?.SetActive(false);
                 break;
             case TutorialPanel.StartEarn4:

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>Owns the tutorial panels, the dimming background, the skip button and the replay state.</summary>
 public partial class TutorialManager : GameReferences
@@ -37,14 +37,12 @@ public partial class TutorialManager : GameReferences
 
     protected override void FirstActive()
     {
-        gameManager.onCallFinishLoading += CheckTutorialsDone;
+        OnCallFinishLoading.Subscribe(this, CheckTutorialsDone);
         iconTouch?.SetActive(false);
         BGPanel?.SetActive(false);
         ButtonSkip?.SetActive(false);
         isRepeatTutorial = false;
     }
-
-    protected override void Destroyed() => gameManager.onCallFinishLoading -= CheckTutorialsDone;
 
     private bool Finished(Tutorial chapter) => IsTutorialFinish[(int)chapter];
     private void Finish(Tutorial chapter) => IsTutorialFinish[(int)chapter] = true;

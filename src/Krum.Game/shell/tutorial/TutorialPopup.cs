@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>On a tutorial panel: a panel that comes up before the loading screen has finished puts itself away.</summary>
 public sealed class TutorialPopup : GameReferences

@@ -1,7 +1,7 @@
-using Krum.Engine;
+using Krum.Core;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Shell;
 
 /// <summary>The first-money hint: shows the way to 20 money and, once reached, starts the improvements chapter.</summary>
 public sealed class TutorialReachIcon : GameReferences
@@ -15,14 +15,12 @@ public sealed class TutorialReachIcon : GameReferences
     protected override void Created()
     {
         base.Created();
-        gameManager.onCallMoneyChange += CheckMoney;
+        OnCallMoneyChange.Subscribe(this, CheckMoney);
         ShowProgress();
     }
 
     // Money booked before the icon existed (earnings while away during the first chapter) counts at once.
     protected override void FirstActive() => CheckMoney();
-
-    protected override void Destroyed() => gameManager.onCallMoneyChange -= CheckMoney;
 
     private void CheckMoney()
     {

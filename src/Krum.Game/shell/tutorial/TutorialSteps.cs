@@ -1,4 +1,7 @@
-namespace Krum;
+using Krum.Core;
+using Krum.Staff;
+
+namespace Krum.Shell;
 
 /// <summary>Where a tutorial card sits on the screen, so it does not cover what it talks about.</summary>
 public enum TutorialPlace { Center, Top, Bottom, Right }

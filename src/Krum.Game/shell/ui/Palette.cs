@@ -1,5 +1,3 @@
-using Krum.Engine;
-
 namespace Krum.Ui;
 
 /// <summary>The game's colours and type sizes (design pixels at 1280x720).</summary>

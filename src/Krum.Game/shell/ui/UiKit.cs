@@ -1,5 +1,3 @@
-using Krum.Engine;
-
 namespace Krum.Ui;
 
 /// <summary>Builders for the interface pieces every panel uses, in the game's look.</summary>

@@ -1,7 +1,7 @@
-using Krum.Engine;
+using Krum.Core;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Staff;
 
 /// <summary>
 /// The world-space canvas over one character's head: the skill points the character just produced rise
@@ -25,10 +25,8 @@ public sealed class CanvasOnHead : GameReferences
     protected override void Created()
     {
         base.Created();
-        gameManager.onCallSpawnSkillsPoints += InstantiateSkillsPoints;
+        OnCallSpawnSkillsPoints.Subscribe(this, InstantiateSkillsPoints);
     }
-
-    protected override void Destroyed() => gameManager.onCallSpawnSkillsPoints -= InstantiateSkillsPoints;
 
     protected override void PerFrame()
     {

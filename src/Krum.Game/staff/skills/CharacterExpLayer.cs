@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Staff;
 
 /// <summary>
 /// One experience row of the review: the character's level and experience, and the gain of the game

@@ -1,7 +1,7 @@
-using Krum.Engine;
+using Krum.Core;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Staff;
 
 /// <summary>One bubble with the points a character just produced, in the colour and icon of the current stage; gone after 1.5 s.</summary>
 public sealed class SkillsPointsHead : GameReferences

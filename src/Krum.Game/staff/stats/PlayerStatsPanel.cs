@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Staff;
 
 /// <summary>The player's panel ("Panel_PlayerDesk"): level, experience, unspent skill points and the three skills.</summary>
 public sealed class PlayerStatsPanel : GameReferences
@@ -17,10 +17,8 @@ public sealed class PlayerStatsPanel : GameReferences
     protected override void Created()
     {
         base.Created();
-        gameManager.onCallMoneyChange += UpdatePlayerStatsUI;
+        OnCallMoneyChange.Subscribe(this, UpdatePlayerStatsUI);
     }
-
-    protected override void Destroyed() => gameManager.onCallMoneyChange -= UpdatePlayerStatsUI;
 
     protected override void Shown() => UpdatePlayerStatsUI();
 

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Staff;
 
 /// <summary>The player's and the staff's skills and experience, and the rows of the staff overview.</summary>
 public partial class StatsManager : GameReferences

@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Core;
 
-namespace Krum;
+namespace Krum.Staff;
 
 /// <summary>The staff overview ("Panel_Stats"): the player's level and experience, then one row per staff member.</summary>
 public sealed class StatsPanel : GameReferences
@@ -17,10 +17,8 @@ public sealed class StatsPanel : GameReferences
     protected override void Created()
     {
         base.Created();
-        gameManager.onCallMoneyChange += UpdateUI;
+        OnCallMoneyChange.Subscribe(this, UpdateUI);
     }
-
-    protected override void Destroyed() => gameManager.onCallMoneyChange -= UpdateUI;
 
     protected override void Shown()
     {

@@ -1,8 +1,7 @@
-using Krum.Engine;
-using Krum.Scenes;
+using Krum.Core;
 using Krum.Ui;
 
-namespace Krum;
+namespace Krum.Staff;
 
 /// <summary>The staff overview ("Panel_Stats") and the player's panel ("Panel_PlayerDesk"), with their bottom-bar buttons.</summary>
 public static class StatsPanelsBuilder

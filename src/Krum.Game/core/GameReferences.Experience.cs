@@ -1,6 +1,6 @@
-using Krum.Engine;
+using Krum.Staff;
 
-namespace Krum;
+namespace Krum.Core;
 
 public abstract partial class GameReferences
 {

@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Shell;
+
+namespace Krum.Core;
 
 public partial class GameManager
 {

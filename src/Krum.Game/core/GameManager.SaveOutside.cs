@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Persistence;
+
+namespace Krum.Core;
 
 /// <summary>
 /// Saved values whose home is another component: the calendar's date, the sound switches, the

@@ -1,4 +1,4 @@
-namespace Krum;
+namespace Krum.Staff;
 
 public partial class StatsManager
 {

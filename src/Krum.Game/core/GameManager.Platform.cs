@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Platform;
+
+namespace Krum.Core;
 
 public partial class GameManager
 {
@@ -9,4 +11,10 @@ public partial class GameManager
     public IAchievementsCheck? achievementsCheck;
 
     public IAchievementsCheck AchievementsCheck => achievementsCheck ??= gameServices as IAchievementsCheck ?? new InMemoryGameServices();
+}
+
+public abstract partial class GameReferences
+{
+    public IGameServices GameServices => gameManager.gameServices;
+    public IAchievementsCheck AchievementsCheck => gameManager.AchievementsCheck;
 }

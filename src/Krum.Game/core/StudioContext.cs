@@ -1,7 +1,7 @@
-using Krum.Engine;
+using Krum.Economy;
 using Krum.Ui;
 
-namespace Krum.Scenes;
+namespace Krum.Core;
 
 /// <summary>
 /// What the builders of scene 1's parts share: the manager, the camera, the office and the interface
@@ -11,14 +11,17 @@ public sealed class StudioContext
 {
     public const float TopBarHeight = 76f;
     public const float BottomBarHeight = 84f;
+    /// <summary>Space between the top bar's edge and its first and last cards, and the cards' height.</summary>
+    public const float TopBarMargin = 12f;
+    public const float TopBarCardHeight = 56f;
 
     private readonly List<Button> _bottomButtons = new();
 
     public required World World { get; init; }
     public required GameSettings Settings { get; init; }
     public required GameManager Manager { get; init; }
-    public required Camera Camera { get; init; }
     public required DesksManager Desks { get; init; }
+    public required Camera Camera { get; init; }
     /// <summary>The "MainCanvas" object: screen interface of the game.</summary>
     public required SceneObject MainCanvas { get; init; }
     /// <summary>The in-game interface root (hidden during the intro).</summary>

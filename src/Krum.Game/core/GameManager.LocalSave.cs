@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Persistence;
+
+namespace Krum.Core;
 
 /// <summary>The local save: when the studio is written, and how a saved studio is put back.</summary>
 public partial class GameManager

@@ -1,4 +1,6 @@
-namespace Krum;
+using Krum.Economy;
+
+namespace Krum.Core;
 
 public partial class GameManager
 {

@@ -1,7 +1,0 @@
-namespace Krum;
-
-public partial class GameManager
-{
-    /// <summary>The player's spawn point of the current office.</summary>
-    public SpawnPlayerPos? spawnPlayerPos;
-}
