@@ -47,6 +47,13 @@ public static class PlayableValues
         Fill(r.indexVoteGameReciveListSaved, i => (n + i) % 6);
         Fill(r.themeExpMaxSaved, i => Math.Max(1, r.themeExpMaxSaved[i]));
         for (var i = 0; i < r.powerUpLevelSaved.Length; i++) r.powerUpLevelSaved[i] = (n + i) % 501;
+        for (var i = 0; i < r.powerUpTimeSaved.Length; i++) r.powerUpTimeSaved[i] = Math.Max(0.5f, r.powerUpTimeSaved[i]);
+        for (var i = 0; i < r.earningDivisorsListSaved.Length; i++) r.earningDivisorsListSaved[i] = 1.25 + (n + i) % 20 * 0.25;
+        if (r.isYourTeamCreatingSaved)
+        {
+            r.totalPointsSaved = Math.Max(1, r.totalPointsSaved);
+            r.totalPointsExtraSaved = Math.Max(1, r.totalPointsExtraSaved);
+        }
         for (var i = 0; i < r.staffMaxExpSaved.Length; i++) r.staffMaxExpSaved[i] = Math.Max(1, r.staffMaxExpSaved[i]);
         for (var i = 0; i < r.staffEnergySaved.Length; i++) r.staffEnergySaved[i] = Math.Min(r.staffEnergySaved[i], 100);
         Names(r.gameThemesUnlockSaved, n);

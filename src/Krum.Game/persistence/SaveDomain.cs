@@ -13,6 +13,8 @@ public static class SaveDomain
 {
     /// <summary>Beyond anything an idle studio reaches, yet far from where sums and doublings overflow.</summary>
     public const double MaxAmount = 1e300;
+    /// <summary>Incomes, prices and per-game sales: far below <see cref="MaxAmount"/>, so play cannot carry money past it.</summary>
+    public const double MaxRate = 1e200;
     public const int MaxCount = 1_000_000_000;
     public const int MaxTextLength = 4096;
     /// <summary>The longest a video boost can run (two hours).</summary>
@@ -30,10 +32,26 @@ public static class SaveDomain
     public static string? Problem(DecodedSave save)
     {
         var r = save.Record;
-        var release = r.releaseVersionNumSaved;
-        if (release < 0) return $"releaseVersionNumSaved is {release}, not a release any build writes";
-        var check = new Checker(save);
+        if (r.releaseVersionNumSaved < 0) return $"releaseVersionNumSaved is {r.releaseVersionNumSaved}, not a release any build writes";
+        var check = new Checker(r, save.Has, repair: false);
+        Rules(r, check);
+        return check.First;
+    }
 
+    /// <summary>
+    /// Brings every value of a record built from the live studio into its domain, so the game never writes
+    /// a save it would refuse to load: a value play pushed past its bound is held at the bound, a value
+    /// that is not a number becomes the nearest one in range. Returns the members it changed.
+    /// </summary>
+    public static IReadOnlyList<string> Repair(SaveData record)
+    {
+        var check = new Checker(record, _ => true, repair: true);
+        Rules(record, check);
+        return check.Repaired;
+    }
+
+    private static void Rules(SaveData r, Checker check)
+    {
         check.Int("indexSceneSaved", r.indexSceneSaved, 1, Scenes);
         check.Amount("amountCurrentMoneySaved", r.amountCurrentMoneySaved, -MaxAmount);
         check.Amount("amountDiamondsSaved", r.amountDiamondsSaved);
@@ -65,13 +83,14 @@ public static class SaveDomain
                  })
             check.Text(name, text);
 
-        check.Amounts("powerUpPriceSaved", r.powerUpPriceSaved);
-        check.Amounts("powerUpPriceModifySaved", r.powerUpPriceModifySaved);
-        check.Amounts("powerUpEffectsSaved", r.powerUpEffectsSaved);
-        check.Amounts("powerUpInitialEffectAmountSaved", r.powerUpInitialEffectAmountSaved);
+        check.Amounts("powerUpPriceSaved", r.powerUpPriceSaved, 0, MaxRate);
+        check.Amounts("powerUpPriceModifySaved", r.powerUpPriceModifySaved, 0, MaxRate);
+        check.Amounts("powerUpEffectsSaved", r.powerUpEffectsSaved, 0, MaxRate);
+        check.Amounts("powerUpInitialEffectAmountSaved", r.powerUpInitialEffectAmountSaved, 0, MaxRate);
         check.Amounts("powerUpLevelSaved", r.powerUpLevelSaved, 0, Design.MAX_LEVEL_IMPROVE);
         check.Amounts("powerUpTakeTimeSaved", r.powerUpTakeTimeSaved, FramePastZero);
         check.Amounts("powerUpTimeSaved", r.powerUpTimeSaved);
+        check.Intervals("powerUpTimeSaved", r.powerUpTimeSaved, r.powerUpLevelSaved);
         check.Ints("staffCharacterNumSaved", r.staffCharacterNumSaved, 0, 1000);
         check.Ints("themeLevelSaved", r.themeLevelSaved, 0, ThemeLevels);
         check.Ints("themeExpMaxSaved", r.themeExpMaxSaved, 1, MaxCount);
@@ -82,8 +101,8 @@ public static class SaveDomain
         check.Ints("screenIndexNumSaved", r.screenIndexNumSaved, 0, 1000);
         check.Ints("pcIndexNumSaved", r.pcIndexNumSaved, 0, 1000);
         check.Ints("levelComponentDeskSaved", r.levelComponentDeskSaved, 0, 1000);
-        check.Amounts("bonusPercentageDeskSaved", r.bonusPercentageDeskSaved);
-        check.Amounts("priceComponentDeskSaved", r.priceComponentDeskSaved);
+        check.Amounts("bonusPercentageDeskSaved", r.bonusPercentageDeskSaved, 0, MaxRate);
+        check.Amounts("priceComponentDeskSaved", r.priceComponentDeskSaved, 0, MaxRate);
         check.Amounts("takeTimeBeforeBrokenSaved", r.takeTimeBeforeBrokenSaved, -MaxAmount);
         check.Amounts("modifyTimeBrokenSaved", r.modifyTimeBrokenSaved);
 
@@ -112,6 +131,12 @@ public static class SaveDomain
         check.Amount("newRecordCopySelledDoubleSaved", r.newRecordCopySelledDoubleSaved);
         check.Int("amountFiveStarsSaved", r.amountFiveStarsSaved, 0, MaxCount);
         check.Int("createBonusJudgeSaved", r.createBonusJudgeSaved, 0, 11);
+        if (r.isYourTeamCreatingSaved)
+        {
+            // A game in development scores its skill points against these totals; they are never 0 while it runs.
+            check.Int("totalPointsSaved", r.totalPointsSaved, 1, MaxCount);
+            check.Int("totalPointsExtraSaved", r.totalPointsExtraSaved, 1, MaxCount);
+        }
 
         check.Int("hypeSaved", r.hypeSaved, 0, MaxCount);
         check.Amount("timeLeftNextRestartSaved", r.timeLeftNextRestartSaved, -MaxAmount, Design.MAX_TIME_NEXT_RESTART);
@@ -128,78 +153,155 @@ public static class SaveDomain
         check.Ints("indexVoteGameReciveListSaved", r.indexVoteGameReciveListSaved, 0, Votes - 1);
         check.Amounts("gameVoteNumListSaved", r.gameVoteNumListSaved, -MaxAmount);
         check.Amounts("totalAmountMoneyListSaved", r.totalAmountMoneyListSaved, -MaxAmount);
-        check.Amounts("amountMoneyGameCreatedListSaved", r.amountMoneyGameCreatedListSaved, -MaxAmount);
-        check.Amounts("amountFansGenListDoubleSaved", r.amountFansGenListDoubleSaved, -MaxAmount);
+        check.Amounts("amountMoneyGameCreatedListSaved", r.amountMoneyGameCreatedListSaved, -MaxRate, MaxRate);
+        check.Amounts("amountFansGenListDoubleSaved", r.amountFansGenListDoubleSaved, -MaxRate, MaxRate);
         check.Amounts("historyAmountCopySellListDoubleSaved", r.historyAmountCopySellListDoubleSaved);
         check.Amounts("takeTimeGameEarnListSaved", r.takeTimeGameEarnListSaved, -MaxAmount);
-        check.Amounts("earningDivisorsListSaved", r.earningDivisorsListSaved);
+        check.Divisors("earningDivisorsListSaved", r.earningDivisorsListSaved, r.amountMoneyGameCreatedListSaved);
         check.Amounts("takeTimeCrackListSaved", r.takeTimeCrackListSaved, -MaxAmount);
-        return check.First;
     }
 
-    /// <summary>Collects the first value out of its domain, looking only at members loading will read.</summary>
-    private sealed class Checker(DecodedSave save)
+    /// <summary>
+    /// Checks each value against its domain, looking only at members loading will read. Checking, it keeps
+    /// the first value out of its domain; repairing, it puts each such value back into its domain.
+    /// </summary>
+    private sealed class Checker(SaveData record, Func<string, bool> has, bool repair)
     {
-        private readonly int _release = save.Record.releaseVersionNumSaved;
+        private readonly int _release = record.releaseVersionNumSaved;
+        private readonly List<string> _repaired = new();
 
         public string? First { get; private set; }
+        public IReadOnlyList<string> Repaired => _repaired;
 
-        private bool Skip(string member) => First != null || !save.Has(member) || _release < SaveFit.FirstReleaseReading(member);
+        private bool Skip(string member) => (!repair && First != null) || !has(member) || _release < SaveFit.FirstReleaseReading(member);
 
-        private void Fail(string message) => First ??= message;
+        /// <summary>True when checking should go on to the next value.</summary>
+        private bool Outside(string member, string message)
+        {
+            if (repair)
+            {
+                if (!_repaired.Contains(member)) _repaired.Add(member);
+                return false;
+            }
+            First ??= message;
+            return true;
+        }
+
+        private void Set(string member, object? value) => SaveLayout.Find(member)!.Field.SetValue(record, value);
+
+        private static double Into(double value, double min, double max) => double.IsNaN(value) ? Math.Clamp(0, min, max) : Math.Clamp(value, min, max);
 
         public void Int(string member, int value, int min, int max)
         {
-            if (Skip(member)) return;
-            if (value < min || value > max) Fail($"{member} is {value}, outside {min}..{max}");
+            if (Skip(member) || (value >= min && value <= max)) return;
+            if (!Outside(member, $"{member} is {value}, outside {min}..{max}")) Set(member, Math.Clamp(value, min, max));
         }
 
         public void Amount(string member, double value, double min = 0, double max = MaxAmount)
         {
-            if (Skip(member)) return;
-            if (!double.IsFinite(value) || value < min || value > max) Fail($"{member} is {value}, outside {min}..{max}");
+            if (Skip(member) || (double.IsFinite(value) && value >= min && value <= max)) return;
+            if (Outside(member, $"{member} is {value}, outside {min}..{max}")) return;
+            var field = SaveLayout.Find(member)!.Field;
+            var fixedValue = Into(value, min, max);
+            field.SetValue(record, field.FieldType == typeof(float) ? (float)fixedValue : fixedValue);
         }
 
         public void Ints(string member, Array? values, int min, int max)
         {
             if (Skip(member) || values == null) return;
-            foreach (int value in values)
-                if (value < min || value > max) { Fail($"{member} holds {value}, outside {min}..{max}"); return; }
+            ForEach(values, (element, index) =>
+            {
+                var value = (int)element!;
+                if (value >= min && value <= max) return false;
+                if (Outside(member, $"{member} holds {value}, outside {min}..{max}")) return true;
+                values.SetValue(Math.Clamp(value, min, max), index);
+                return false;
+            });
         }
 
         public void Amounts(string member, Array? values, double min = 0, double max = MaxAmount)
         {
             if (Skip(member) || values == null) return;
-            foreach (var element in values)
+            ForEach(values, (element, index) =>
             {
                 var value = Convert.ToDouble(element, System.Globalization.CultureInfo.InvariantCulture);
-                if (!double.IsFinite(value) || value < min || value > max) { Fail($"{member} holds {value}, outside {min}..{max}"); return; }
+                if (double.IsFinite(value) && value >= min && value <= max) return false;
+                if (Outside(member, $"{member} holds {value}, outside {min}..{max}")) return true;
+                var fixedValue = Into(value, min, max);
+                values.SetValue(element is float ? (float)fixedValue : fixedValue, index);
+                return false;
+            });
+        }
+
+        /// <summary>A game's sales divisor starts at 1.25 and only grows; 0 is written for a game whose sales stopped with a restart.</summary>
+        public void Divisors(string member, double[]? divisors, double[]? dayMoney)
+        {
+            if (Skip(member) || divisors == null) return;
+            for (var i = 0; i < divisors.Length; i++)
+            {
+                var d = divisors[i];
+                var stopped = d == 0 && dayMoney != null && i < dayMoney.Length && dayMoney[i] == 0;
+                if (stopped || (d >= 1 && d <= MaxCount)) continue;
+                if (Outside(member, $"{member} holds {d}, outside 1..{MaxCount}")) return;
+                divisors[i] = Into(d, 1, MaxCount);
+            }
+        }
+
+        /// <summary>A bought improvement pays out every so many seconds, never every instant.</summary>
+        public void Intervals(string member, float[]? intervals, double[]? levels)
+        {
+            if (Skip(member) || intervals == null || levels == null) return;
+            for (var i = 0; i < intervals.Length && i < levels.Length; i++)
+            {
+                if (levels[i] <= 0 || intervals[i] > 0) continue;
+                if (Outside(member, $"{member} holds {intervals[i]} for a bought improvement")) return;
+                intervals[i] = 1;
             }
         }
 
         public void Text(string member, string? text)
         {
-            if (Skip(member)) return;
-            if (text is { Length: > MaxTextLength }) Fail($"{member} is {text.Length} characters long");
+            if (Skip(member) || text is not { Length: > MaxTextLength }) return;
+            if (!Outside(member, $"{member} is {text.Length} characters long")) Set(member, text[..MaxTextLength]);
         }
 
         public void Texts(string member, Array? texts)
         {
             if (Skip(member) || texts == null) return;
-            foreach (string? text in texts)
-                if (text is { Length: > MaxTextLength }) { Fail($"{member} holds a text {text.Length} characters long"); return; }
+            ForEach(texts, (element, index) =>
+            {
+                if (element is not string { Length: > MaxTextLength } text) return false;
+                if (Outside(member, $"{member} holds a text {text.Length} characters long")) return true;
+                texts.SetValue(text[..MaxTextLength], index);
+                return false;
+            });
         }
 
         /// <summary>Theme names: each one of the game's themes (or, where slots may be unused, no text).</summary>
         public void Names(string member, string?[]? names, bool allowEmpty)
         {
             if (Skip(member) || names == null) return;
-            foreach (var name in names)
+            for (var i = 0; i < names.Length; i++)
             {
+                var name = names[i];
                 if (string.IsNullOrEmpty(name) ? allowEmpty : ThemeNames.Contains(name)) continue;
-                Fail($"{member} holds \"{Shorten(name)}\", which is not a theme");
+                if (Outside(member, $"{member} holds \"{Shorten(name)}\", which is not a theme")) return;
+                names[i] = null;
+            }
+        }
+
+        /// <summary>Visits every element of a one- or two-dimensional array until <paramref name="visit"/> says stop.</summary>
+        private static void ForEach(Array values, Func<object?, int[], bool> visit)
+        {
+            if (values.Rank == 1)
+            {
+                for (var i = 0; i < values.Length; i++)
+                    if (visit(values.GetValue(i), [i])) return;
                 return;
             }
+            for (var i = 0; i < values.GetLength(0); i++)
+                for (var j = 0; j < values.GetLength(1); j++)
+                    if (visit(values.GetValue(i, j), [i, j])) return;
         }
 
         private static string Shorten(string? text) => text == null ? "no text" : text.Length > 40 ? text[..40] + "…" : text;

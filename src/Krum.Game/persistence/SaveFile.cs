@@ -16,6 +16,9 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
 
     private readonly string _folder = dataDirectory;
 
+    /// <summary>Where the save's events are written.</summary>
+    public Log Log { get; } = log;
+
     public string SavePath { get; } = Path.Combine(dataDirectory, FileName);
     public string BackupPath => SavePath + BackupSuffix;
 
@@ -93,7 +96,7 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
         foreach (var path in stale)
         {
             TryDelete(path);
-            log.Write($"Removed the unfinished save {Path.GetFileName(path)}");
+            Log.Write($"Removed the unfinished save {Path.GetFileName(path)}");
         }
     }
 
@@ -114,7 +117,7 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
             var (value, failure) = ReadOne(path, accept);
             if (value != null)
             {
-                if (refused.Count > 0) log.Write($"Loading the backup save {Path.GetFileName(path)}");
+                if (refused.Count > 0) Log.Write($"Loading the backup save {Path.GetFileName(path)}");
                 LastReadPath = path;
                 return value;
             }
@@ -160,10 +163,10 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
         try { File.Move(path, target); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"The save file {Path.GetFileName(path)} could not be read ({failure}) nor moved aside ({e.Message})");
+            Log.Write($"The save file {Path.GetFileName(path)} could not be read ({failure}) nor moved aside ({e.Message})");
             throw;
         }
-        log.Write($"The save file {Path.GetFileName(path)} could not be read ({failure}); it is kept as {Path.GetFileName(target)}");
+        Log.Write($"The save file {Path.GetFileName(path)} could not be read ({failure}); it is kept as {Path.GetFileName(target)}");
         LinkSafeFile.SyncFolder(_folder);
     }
 

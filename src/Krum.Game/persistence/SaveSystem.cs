@@ -14,8 +14,17 @@ public sealed class SaveSystem(SaveFile file)
 
     public SaveFile File { get; } = file;
 
-    /// <summary>Writes the record built from the manager's live state.</summary>
-    public void Save(GameManager player) => CopySave(new SaveData(player));
+    /// <summary>
+    /// Writes the record built from the manager's live state, with any value play pushed out of its domain
+    /// brought back in, so the save always loads.
+    /// </summary>
+    public void Save(GameManager player)
+    {
+        var record = new SaveData(player);
+        if (SaveDomain.Repair(record) is { Count: > 0 } repaired)
+            File.Log.Write("Saved with values brought back into range: " + string.Join(", ", repaired));
+        CopySave(record);
+    }
 
     /// <summary>Writes a record that already exists (a downloaded cloud copy, for one).</summary>
     public void CopySave(SaveData data) => File.Write(NrbfSaveWriter.Encode(data), IsLoadable);

@@ -57,6 +57,26 @@ public class SaveDomainTests
     }
 
     [Fact]
+    public void A_studio_whose_values_ran_out_of_their_domain_is_saved_within_it_and_loads_again()
+    {
+        using var folder = new TempDataFolder();
+        using var game = Krum.Hosting.HeadlessGame.Boot(new Krum.Hosting.HeadlessOptions { DataDirectory = folder.Path });
+        PlayingStudio.LeaveIntro(game);
+        var m = game.Manager;
+        m.amountCurrentMoney = double.NaN;
+        m.improveEffects[0] = double.PositiveInfinity;
+        m.indexGenre = 9;
+
+        m.LocalSave();
+
+        Assert.Contains("Saved with values brought back into range: amountCurrentMoneySaved, indexGenreSaved, powerUpEffectsSaved", game.Log);
+        var loaded = m.SaveSystem.Load();
+        Assert.Equal(0, loaded.amountCurrentMoneySaved);
+        Assert.Equal(SaveDomain.MaxRate, loaded.powerUpEffectsSaved[0]);
+        Assert.Equal(6, loaded.indexGenreSaved);
+    }
+
+    [Fact]
     public void The_saves_of_a_full_studio_played_for_half_an_hour_are_all_accepted()
     {
         using var studio = new PlayingStudio(seed: 5);
