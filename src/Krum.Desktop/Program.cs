@@ -36,6 +36,7 @@ public static class Program
             return new DesktopGame(options, settings).Run();
         }
         catch (DataFolderInUseException e) { return Fail(e.Message); }
+        catch (DataFolderLockException e) { return Fail(e.Message); }
     }
 
     private static int Fail(string message)

@@ -26,18 +26,9 @@ public partial class GameManager : GameData
 
     protected override void FirstActive()
     {
-        InitializeGame();
-        try
-        {
-            LoadGame();
-            isPresentLocalSave = true;
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            isPresentLocalSave = false;
-            World.Log.Write("No data to load!");
-        }
+        StartStudio();
         onCallFinishLoading.Subscribe(this, CheckRestartGame);
+        onCallFinishLoading.Subscribe(this, ShowStartNotice);
     }
 
     protected override void PerFrame()
@@ -49,6 +40,8 @@ public partial class GameManager : GameData
         if (!isntFirstTimeGame) return;
         float frame = World.Time.DeltaSeconds;
         allTimePlaying += frame;
+        NoteClock();
+        WatchFirstMinute(frame);
         CheckAutoSaveGame();
         if (timeLeftNextRestart > 0) timeLeftNextRestart -= frame;
         else timeLeftNextRestart = 0;
@@ -72,6 +65,7 @@ public partial class GameManager : GameData
             LocalSave();
             CloudSave();
         }
+        EndStartWatch();
     }
 
     /// <summary>
