@@ -54,6 +54,7 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
                 Random = new SeededRandom(options.Seed),
                 Log = log,
                 Content = GameContent.Synthesised,
+                ServicesClient = new CloudFolderClient(options.DataDirectory, clock),
                 ScreenWidth = Raylib.GetScreenWidth(),
                 ScreenHeight = Raylib.GetScreenHeight(),
             });

@@ -4,17 +4,37 @@ namespace Krum.Core;
 
 public partial class GameManager
 {
-    /// <summary>The game-services client; an in-memory stand-in until a real one is connected.</summary>
+    /// <summary>Every leaderboard report the studio made, kept in memory whether or not a player is signed in.</summary>
     public IGameServices gameServices = new InMemoryGameServices();
+
+    /// <summary>The game-services front that passes reports on to the client while a player is signed in.</summary>
+    public IGameServices? playService;
+
+    /// <summary>The host's game-services client; it outlives the scenes, so a restart keeps the sign-in.</summary>
+    public IGameServicesClient? gameServicesClient;
 
     /// <summary>Who re-checks the achievements; the in-memory stand-in until the achievements are built.</summary>
     public IAchievementsCheck? achievementsCheck;
 
     public IAchievementsCheck AchievementsCheck => achievementsCheck ??= gameServices as IAchievementsCheck ?? new InMemoryGameServices();
+
+    private ServicesReports? _servicesReports;
+
+    /// <summary>Where the studio's reports go: the in-memory record and, when there is one, the front.</summary>
+    public IGameServices Reports => _servicesReports ??= new ServicesReports(this);
+
+    private sealed class ServicesReports(GameManager manager) : IGameServices
+    {
+        public void PostToLeaderboard(GameLeaderboard leaderboard, long score)
+        {
+            manager.gameServices.PostToLeaderboard(leaderboard, score);
+            manager.playService?.PostToLeaderboard(leaderboard, score);
+        }
+    }
 }
 
 public abstract partial class GameReferences
 {
-    public IGameServices GameServices => gameManager.gameServices;
+    public IGameServices GameServices => gameManager.Reports;
     public IAchievementsCheck AchievementsCheck => gameManager.AchievementsCheck;
 }

@@ -39,3 +39,8 @@ public partial class GameManager
     /// <summary>After a restart has reloaded, the restart is over.</summary>
     public void CheckRestartGame() => isRestart = false;
 }
+
+public abstract partial class GameReferences
+{
+    public bool IsRestart { get => gameManager.isRestart; set => gameManager.isRestart = value; }
+}

@@ -60,7 +60,7 @@ public partial class GameManager : GameData
 
     protected override void Destroyed()
     {
-        if (isntFirstTimeGame && !isRestart)
+        if (isntFirstTimeGame && !isRestart && !isAdoptingCloudCopy)
         {
             LocalSave();
             CloudSave();

@@ -2,6 +2,7 @@ using Krum.Core;
 using Krum.Creation;
 using Krum.Economy;
 using Krum.Persistence;
+using Krum.Platform;
 using Krum.Rewards;
 using Krum.Shell;
 using Krum.Shell.Synth;
@@ -16,13 +17,15 @@ public static class StudioScene
     public static readonly Vector3 CameraStart = new(15f, 10.5f, 17.5f);
     public static readonly Vector3 CameraLookAt = new(15f, 0f, 7.2f);
 
-    public static StudioContext Build(World world, GameSettings settings, SoundBank sounds, ImprovementCatalogue improvements)
+    public static StudioContext Build(World world, GameSettings settings, SoundBank sounds, ImprovementCatalogue improvements, IGameServicesClient servicesClient)
     {
         var managerObject = world.CreateObject("GameManager");
         var manager = managerObject.Add(new GameManager(improvements));
         manager.ApplySettings(settings);
         manager.preferencesStore = new PreferencesFile(world.App.DataDirectory, world.Log);
         manager.LoadPreferences();
+        manager.gameServicesClient = servicesClient;
+        if (servicesClient is ICloudFolderAccount folder) folder.CloudDirectory = manager.Preferences.CloudSaveDirectory;
 
         var cameraObject = world.CreateObject("Main Camera");
         cameraObject.Transform.LocalPosition = CameraStart;
@@ -87,6 +90,7 @@ public static class StudioScene
     private static void BuildParts(StudioContext ctx, SoundBank sounds)
     {
         PopupsBuilder.Build(ctx);
+        var services = ServicesBuilder.Build(ctx);
         TutorialBuilder.Build(ctx);
         StatsPanelsBuilder.Build(ctx);
         SpawnPlayerPos.Build(ctx.World, ctx.Manager, ctx.Desks);
@@ -97,5 +101,12 @@ public static class StudioScene
         ImprovementsBuilder.Build(ctx);
         CreationBuilder.Build(ctx);
         SoundBuilder.Build(ctx, sounds);
+        var restart = RestartBuilder.Build(ctx);
+        if (ctx.Manager.tutorialManager is { } tutorial) tutorial.isSignedInToGameServices = () => services.IsSignedIn;
+        if (ctx.World.FindAny(SettingsBuilder.PanelName)?.GetComponent<Settings>() is { } settings)
+        {
+            SettingsBuilder.AddAction(settings, "button_game_services", "Sign in and cloud", "trophy", services.OpenServicesPanel);
+            SettingsBuilder.AddAction(settings, "button_new_company", "New company", "play", restart.Open);
+        }
     }
 }

@@ -44,7 +44,7 @@ public static class SettingsBuilder
         var line = UiKit.Node(card, "Divider", Anchor.Top, Anchor.Top, new Vector2(0, 314), new Vector2(CardSize.X - Pad * 2, 2));
         line.Add(new Image { Color = Palette.Track, RaycastTarget = false });
 
-        var actions = UiKit.Node(card, "Actions", Anchor.Top, Anchor.Top, new Vector2(0, 326), new Vector2(CardSize.X - Pad * 2, 4 * (Settings.ActionHeight + Settings.ActionGap)));
+        var actions = UiKit.Node(card, "Actions", Anchor.Top, Anchor.Top, new Vector2(0, 326), new Vector2(CardSize.X - Pad * 2, 3 * (Settings.ActionHeight + Settings.ActionGap)));
         settings.actions = actions;
         Action(actions, "button_preferences", "Display and keys", "gear").Clicked += settings.OpenPreferences;
         Action(actions, "button_privacy", "Privacy policy", "lock").Clicked += settings.ButtonPrivacy;
@@ -81,9 +81,17 @@ public static class SettingsBuilder
         return (on, off);
     }
 
+    /// <summary>Adds an entry to the settings panel's list of actions (the list lays itself out in two columns).</summary>
+    public static Button AddAction(Settings settings, string name, string caption, string icon, Action onClick)
+    {
+        var button = Action(settings.actions!, name, caption, icon);
+        button.Clicked += onClick;
+        return button;
+    }
+
     private static Button Action(SceneObject actions, string name, string caption, string icon)
     {
-        var button = UiKit.Button(actions, name, caption, Anchor.Top, Anchor.Top, Vector2.Zero, new Vector2(actions.Rect.Size.X, Settings.ActionHeight),
+        var button = UiKit.Button(actions, name, caption, Anchor.TopLeft, Anchor.TopLeft, Vector2.Zero, new Vector2(Settings.ActionWidth(actions), Settings.ActionHeight),
             Palette.CardAlt, Palette.RowTitle, Palette.Text, icon);
         button.Object.GetComponent<Image>()!.Outline = Palette.Track;
         return button;
