@@ -43,7 +43,7 @@ public static class RestartBuilder
 
         restart.panelNewNameCompany = BuildNameEntry(panel);
         panel.Add(restart);
-        return panel.Add(new RestartOpener { panel = panel });
+        return ctx.World.CreateObject("RestartOpener", ctx.Manager.Object).Add(new RestartOpener { panel = panel });
     }
 
     private static Label Figure(SceneObject card, string name, string caption, Vector2 at, float width)
