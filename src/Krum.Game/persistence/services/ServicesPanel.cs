@@ -66,7 +66,8 @@ public sealed class LoginGooglePopup : GameReferences
     public void ButtonAcceptLogin()
     {
         OpenOrClosePanel(Object);
-        if (string.IsNullOrWhiteSpace(Preferences.CloudSaveDirectory)) front.OpenServicesPanel();
+        bool needsFolder = PlayService.Instance(gameManager).Client is ICloudFolderAccount { CloudDirectory: var folder } && string.IsNullOrWhiteSpace(folder);
+        if (needsFolder) front.OpenServicesPanel();
         else front.Login();
     }
 
