@@ -18,6 +18,15 @@ public partial class GameManager
 
     public IAchievementsCheck AchievementsCheck => achievementsCheck ??= gameServices as IAchievementsCheck ?? new InMemoryGameServices();
 
+    /// <summary>
+    /// Delivers the client's answers still in flight, so a cloud write asked for on the way out (the last
+    /// save when the app ends) is finished before the game is gone.
+    /// </summary>
+    public void FlushGameServices()
+    {
+        for (int round = 0; round < 4; round++) gameServicesClient?.Pump();
+    }
+
     private ServicesReports? _servicesReports;
 
     /// <summary>Where the studio's reports go: the in-memory record and, when there is one, the front.</summary>

@@ -58,14 +58,28 @@ public partial class GameManager : GameData
         listPanelsOpen = new List<SceneObject>();
     }
 
+    /// <summary>The app ends: the last save, while every part of the game is still there to finish the cloud copy.</summary>
+    protected override void AppQuit() => SaveOnTheWayOut();
+
     protected override void Destroyed()
     {
-        if (isntFirstTimeGame && !isRestart && !isAdoptingCloudCopy)
-        {
-            LocalSave();
-            CloudSave();
-        }
+        SaveOnTheWayOut();
         EndStartWatch();
+    }
+
+    private bool _savedOnTheWayOut;
+
+    /// <summary>
+    /// The save of a manager that goes away, once. A restart and an adopted cloud copy have already saved the
+    /// studio that comes next, so they skip it.
+    /// </summary>
+    private void SaveOnTheWayOut()
+    {
+        if (_savedOnTheWayOut || !isntFirstTimeGame || isRestart || isAdoptingCloudCopy) return;
+        _savedOnTheWayOut = true;
+        LocalSave();
+        CloudSave();
+        FlushGameServices();
     }
 
     /// <summary>

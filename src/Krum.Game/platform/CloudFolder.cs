@@ -9,8 +9,10 @@ namespace Krum.Platform;
 /// description, when it was written and the hash of the bytes it describes. Each file is written whole to
 /// a temporary file of its own (a new name for every write, so two machines never share one), flushed to
 /// the disk and renamed over the old file in one step: a crash or a second writer leaves the old file or
-/// the new one, never a torn one. A description whose hash does not match the bytes (the other machine's
-/// write came between the two renames) is not shown; the bytes' own time stands in.
+/// the new one, never a torn one. The description file is written first and keeps the previous
+/// description too, so whichever bytes a crash between the two renames leaves still find theirs; a
+/// description whose hash matches none (another machine's write came between) is not shown, and the
+/// bytes' own time stands in.
 /// </summary>
 public sealed class CloudFolder(string folder, string name)
 {
@@ -25,6 +27,9 @@ public sealed class CloudFolder(string folder, string name)
     public string MetaPath => DataPath + MetaSuffix;
 
     private sealed record Meta(string Description, DateTime Written, long Length, string Sha256);
+
+    /// <summary>The description of the newest write first, then the one before.</summary>
+    private sealed record MetaFile(List<Meta> Entries);
 
     /// <summary>Why the folder cannot be used, or null when it exists and takes a file.</summary>
     public static string? Problem(string folder)
@@ -49,8 +54,9 @@ public sealed class CloudFolder(string folder, string name)
     {
         var data = new FileInfo(DataPath);
         if (!data.Exists) return null;
-        var meta = ReadMeta();
-        return meta != null && meta.Length == data.Length && meta.Sha256 == Hash(Read())
+        var hash = Hash(Read());
+        var meta = ReadMeta()?.Entries.FirstOrDefault(m => m.Sha256 == hash && m.Length == data.Length);
+        return meta != null
             ? new SavedGameMetadata(Path.GetFileName(DataPath), meta.Description, meta.Written, data.Length)
             : new SavedGameMetadata(Path.GetFileName(DataPath), "", data.LastWriteTime, data.Length);
     }
@@ -68,9 +74,14 @@ public sealed class CloudFolder(string folder, string name)
     public void Write(byte[] bytes, string description, DateTime now)
     {
         RemoveStaleTemps(now);
+        var entries = new List<Meta> { new(description, now, bytes.Length, Hash(bytes)) };
+        if (File.Exists(DataPath))
+        {
+            var current = Hash(Read());
+            if (ReadMeta()?.Entries.FirstOrDefault(m => m.Sha256 == current) is { } previous) entries.Add(previous);
+        }
+        ReplaceWhole(MetaPath, JsonSerializer.SerializeToUtf8Bytes(new MetaFile(entries)));
         ReplaceWhole(DataPath, bytes);
-        var meta = new Meta(description, now, bytes.Length, Hash(bytes));
-        ReplaceWhole(MetaPath, JsonSerializer.SerializeToUtf8Bytes(meta));
     }
 
     private static void ReplaceWhole(string path, byte[] bytes)
@@ -93,15 +104,15 @@ public sealed class CloudFolder(string folder, string name)
         }
     }
 
-    private Meta? ReadMeta()
+    private MetaFile? ReadMeta()
     {
         try
         {
             var info = new FileInfo(MetaPath);
             if (!info.Exists || info.Length > 64 * 1024) return null;
-            return JsonSerializer.Deserialize<Meta>(File.ReadAllBytes(MetaPath));
+            return JsonSerializer.Deserialize<MetaFile>(File.ReadAllBytes(MetaPath)) is { Entries: not null } read ? read : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
             return null;
         }

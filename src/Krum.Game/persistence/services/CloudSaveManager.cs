@@ -25,6 +25,9 @@ public sealed class CloudSaveManager : Singleton<CloudSaveManager>
 
     private PlayService Play => PlayService.Instance(gameManager);
 
+    /// <summary>The client itself: answers may still arrive while the game is being torn down.</summary>
+    private IGameServicesClient? Client => gameManager.gameServicesClient;
+
     public void SaveToCloud(Action<PlayServiceError>? errorCallback) => Play.OpenCloudSave(OnSaveResponse, errorCallback);
 
     public void OnSaveResponse(SavedGameStatus status, SavedGameMetadata? metadata)
@@ -35,7 +38,8 @@ public sealed class CloudSaveManager : Singleton<CloudSaveManager>
             return;
         }
         var description = DescriptionPrefix + World.Clock.Now.ToString(System.Globalization.CultureInfo.CurrentCulture);
-        Play.Client.CommitSavedGame(metadata, SerializeState(), description, SaveCallback);
+        if (Client == null) { OnSave.Raise(SavedGameStatus.InternalError); return; }
+        Client.CommitSavedGame(metadata, SerializeState(), description, SaveCallback);
     }
 
     public void SaveCallback(SavedGameStatus status, SavedGameMetadata? metadata) => OnSave.Raise(status);
@@ -51,7 +55,8 @@ public sealed class CloudSaveManager : Singleton<CloudSaveManager>
             OnLoad.Raise(status);
             return;
         }
-        Play.Client.ReadSavedGame(metadata, LoadCallback);
+        if (Client == null) { OnLoad.Raise(SavedGameStatus.InternalError); return; }
+        Client.ReadSavedGame(metadata, LoadCallback);
     }
 
     public void LoadCallback(SavedGameStatus status, byte[]? bytes)
