@@ -46,7 +46,7 @@ public sealed class HeadlessGame : IDisposable
         var world = GameBoot.Start(new GameServices
         {
             Settings = settings, App = app, Clock = clock, Random = new SeededRandom(options.Seed), Log = log, Content = options.Content,
-            Improvements = options.Improvements, ServicesClient = services,
+            Improvements = options.Improvements, Notifications = options.Notifications, ServicesClient = services,
         });
         var game = new HeadlessGame(world, clock, log, app, settings, folderLock) { ServicesClient = services };
         double waited = 0;

@@ -22,4 +22,6 @@ public sealed record HeadlessOptions
     /// (see <see cref="InMemoryGameServicesClient"/>). A test of the desktop's cloud folder passes a <see cref="CloudFolderClient"/>.
     /// </summary>
     public Func<IClock, IGameServicesClient>? ServicesClient { get; init; }
+    /// <summary>The reminders the game leaves, kept for tests to read.</summary>
+    public INotificationService Notifications { get; init; } = new InMemoryNotifications();
 }

@@ -7,7 +7,7 @@ namespace Krum.Shell;
 public static class PreferencesBuilder
 {
     public const string PanelName = "Panel_Preferences";
-    private static readonly Vector2 CardSize = new(560, 392);
+    private static readonly Vector2 CardSize = new(560, 470);
     private const float Pad = Palette.Padding;
     private static readonly string[] NotationNames = ["button_notation_suffixes", "button_notation_scientific", "button_notation_engineering"];
 
@@ -53,7 +53,39 @@ public static class PreferencesBuilder
             Palette.CardAlt, Palette.RowTitle, Palette.Text, "question");
         show.Object.GetComponent<Image>()!.Outline = Palette.Track;
         show.Clicked += prefs.ShowShortcuts;
+
+        var studio = Row(card, "Row_Studio", "Your studio", "Carry it to another computer as text", 338, width);
+        var import = UiKit.Button(studio, "button_import_studio", "Import", Anchor.Right, Anchor.Right, Vector2.Zero, new Vector2(120, Palette.ButtonHeight),
+            Palette.CardAlt, Palette.RowTitle, Palette.Text);
+        import.Object.GetComponent<Image>()!.Outline = Palette.Track;
+        import.Clicked += prefs.Import;
+        var export = UiKit.Button(studio, "button_export_studio", "Export", Anchor.Right, Anchor.Right, new Vector2(-128, 0), new Vector2(120, Palette.ButtonHeight),
+            Palette.Accent, Palette.RowTitle);
+        export.Clicked += prefs.Export;
+        prefs.studioText = UiKit.Label(card, "StudioText", "", Palette.Body, Anchor.Top, Anchor.Top, new Vector2(0, 404), new Vector2(width, 44), Palette.Muted, TextAlign.Left);
+        prefs.studioText.Wrap = true;
+        prefs.import = BuildImport(ctx);
         return panel;
+    }
+
+    private static ImportPanel BuildImport(StudioContext ctx)
+    {
+        var size = new Vector2(500, 330);
+        var (panel, card) = UiKit.ModalPanel(ctx.PanelLayer, "Panel_Import", size);
+        var import = panel.Add(new ImportPanel());
+        import.titleText = UiKit.Label(card, "ImportTitle", "", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(Pad, Pad), new Vector2(size.X - Pad * 2, 32),
+            align: TextAlign.Left, bold: true);
+        import.detailsText = UiKit.Label(card, "ImportDetails", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(Pad, 64), new Vector2(size.X - Pad * 2, 180),
+            align: TextAlign.Left);
+        import.detailsText.Wrap = true;
+        var cancel = UiKit.Button(card, "button_import_cancel", "Cancel", Anchor.BottomLeft, Anchor.BottomLeft, new Vector2(Pad, -Pad), new Vector2(150, Palette.ButtonHeight),
+            Palette.CardAlt, Palette.RowTitle, Palette.Text);
+        cancel.Object.GetComponent<Image>()!.Outline = Palette.Track;
+        cancel.Clicked += import.Close;
+        import.confirmButton = UiKit.Button(card, "button_import_confirm", "Replace my studio", Anchor.BottomRight, Anchor.BottomRight, new Vector2(-Pad, -Pad),
+            new Vector2(220, Palette.ButtonHeight), Palette.Danger, Palette.RowTitle);
+        import.confirmButton.Clicked += import.Confirm;
+        return import;
     }
 
     private static SceneObject Row(SceneObject card, string name, string title, string hint, float y, float width)

@@ -3,8 +3,8 @@ using Krum.Core;
 namespace Krum.Shell;
 
 /// <summary>
-/// "Panel_Preferences": how numbers are written and how large the interface is. Each change is applied
-/// at once and kept in the preferences file of the data folder.
+/// "Panel_Preferences": how numbers are written, how large the interface is, the keys, and carrying the
+/// studio to another machine. Each change is applied at once and kept in the preferences file of the data folder.
 /// </summary>
 public sealed class PreferencesPanel : GameReferences
 {
@@ -18,10 +18,17 @@ public sealed class PreferencesPanel : GameReferences
     public Button scaleUp = null!;
     public Label scaleText = null!;
     public KeyboardShortcuts? shortcuts;
+    public ImportPanel? import;
+    /// <summary>What the last export or import said, under the studio row.</summary>
+    public Label studioText = null!;
 
     protected override bool WantsPerFrame => false;
 
-    protected override void Shown() => Refresh();
+    protected override void Shown()
+    {
+        studioText.Text = "";
+        Refresh();
+    }
 
     public void ChooseNotation(NumberNotation notation)
     {
@@ -40,6 +47,25 @@ public sealed class PreferencesPanel : GameReferences
         Click();
         Close();
         shortcuts?.ToggleOverlay();
+    }
+
+    public void Export()
+    {
+        Click();
+        studioText.Text = ExportStudio();
+    }
+
+    public void Import()
+    {
+        Click();
+        if (import == null) return;
+        // Opened first: its component is created, and finds the studio, when it is first shown.
+        if (!import.Object.ActiveSelf)
+        {
+            import.Object.SetAsLastSibling();
+            OpenOrClosePanel(import.Object);
+        }
+        import.Offer();
     }
 
     public void Close() => OpenOrClosePanel(Object);
