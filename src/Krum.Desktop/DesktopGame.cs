@@ -1,5 +1,6 @@
 using Krum.Desktop.Audio;
 using Krum.Desktop.Rendering;
+using Krum.Desktop.Window;
 using Krum.Engine;
 using Krum.Hosting;
 using Raylib_cs;
@@ -14,35 +15,36 @@ namespace Krum.Desktop;
 public sealed class DesktopGame(CommandLineOptions options, GameSettings settings)
 {
     public const int DesignWidth = 1280, DesignHeight = 720;
+    public const int MinWidth = DesignWidth / 2, MinHeight = DesignHeight / 2;
     public const int MinimisedSleepMilliseconds = 100;
-#if DEBUG
-    private const bool EchoLog = true;
-#else
-    private const bool EchoLog = false;
-#endif
 
     public int Run()
     {
-        using var log = new Log(Path.Combine(options.DataDirectory, GameBoot.LogFileName), echoToConsole: EchoLog);
+        // Everything the game and its libraries report goes to the log file; the console stays quiet.
+        using var log = new Log(Path.Combine(options.DataDirectory, GameBoot.LogFileName));
         SoftwareGl.Configure();
+        NativeLog.Attach(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Always-run keeps raylib from blocking inside its event poll while minimised: the loop below
-        // must see the minimise to pause the game, and then sleeps on its own.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        // must see the minimise to pause the game, and then sleeps on its own. The window opens hidden
+        // so it can be fitted to the screen before it is shown.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(DesignWidth, DesignHeight, "Krum");
         if (!Raylib.IsWindowReady())
         {
+            NativeLog.Detach();
             Console.Error.WriteLine("Krum: the window could not be opened (is a display available?)");
             return 1;
         }
-        Raylib.SetWindowMinSize(DesignWidth / 2, DesignHeight / 2);
+        FitToScreen();
         Raylib.SetExitKey(KeyboardKey.Null);
 
         var app = new DesktopApplication(options.DataDirectory, settings.VersionText, log) { TargetFrameRate = DesktopApplication.DefaultFrameRate };
         var clock = new HostClock();
-        var audio = new AudioDevice(log);
+        var audio = new AudioDevice(log, Path.Combine(options.DataDirectory, $".krum-sound-{Environment.ProcessId}.txt"));
         var renderer = new Renderer(log);
         renderer.SetWindowIcon();
+        renderer.WriteIconOnce(options.DataDirectory, log);
         try
         {
             var world = GameBoot.Start(new GameServices
@@ -68,8 +70,25 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
             renderer.Dispose();
             audio.Dispose();
             Raylib.CloseWindow();
+            NativeLog.Detach();
         }
         return Program.ExitOk;
+    }
+
+    /// <summary>Sizes the hidden window by <see cref="WindowSize.Opening"/>, centres it on its screen and shows it.</summary>
+    private static void FitToScreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        var (width, height) = WindowSize.Opening(DesignWidth, DesignHeight, screenWidth, screenHeight, MinWidth, MinHeight);
+        Raylib.SetWindowMinSize(Math.Min(MinWidth, width), Math.Min(MinHeight, height));
+        if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(width, height);
+        if (screenWidth > 0 && screenHeight > 0)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + (screenWidth - width) / 2, (int)origin.Y + (screenHeight - height) / 2);
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     private void Loop(World world, DesktopApplication app, HostClock clock, AudioDevice audio, Renderer renderer, Log log)

@@ -10,6 +10,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == IconExport.Flag) return IconExport.Run(args);
         var defaultData = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Krum");
         var parsed = CommandLine.Parse(args, Directory.GetCurrentDirectory(), defaultData, Environment.TickCount & int.MaxValue);
         if (parsed.ShowHelp)
@@ -34,7 +35,10 @@ public static class Program
             Directory.SetCurrentDirectory(options.DataDirectory);
             return new DesktopGame(options, settings).Run();
         }
-        catch (DataFolderInUseException e) { return Fail(e.Message); }
+        catch (DataFolderInUseException e)
+        {
+            return options.Headless ? Fail(e.Message) : Window.SecondCopy.Refuse(e.Message, new Window.MessageWindow());
+        }
         catch (DataFolderLockException e) { return Fail(e.Message); }
     }
 

@@ -79,10 +79,17 @@ public sealed class ParticleRenderer
     private static void Burst(ParticleEmitter emitter, List<Spark> sparks)
     {
         sparks.Clear();
+        if (!emitter.IsPlaying) return;
         float duration = MathF.Max(0.1f, emitter.DurationSeconds);
         float age = emitter.AgeSeconds;
         if (emitter.Loop) age %= duration;
         if (age < 0) return;
+        switch (emitter.Style)
+        {
+            case ParticleStyle.Sparks: Spray(emitter, age, duration, sparks); return;
+            case ParticleStyle.Explosion: Fireball(emitter, age, duration, sparks); return;
+            case ParticleStyle.Smoke: Puffs(emitter, emitter.AgeSeconds, duration, sparks); return;
+        }
         var colors = emitter.Colors;
         int rockets = Math.Clamp(emitter.Count / 20, 1, 4);
         int perRocket = Math.Max(1, emitter.Count / rockets);
@@ -124,6 +131,79 @@ public sealed class ParticleRenderer
                 float flicker = 0.75f + 0.25f * MathF.Sin(since * 30f + i);
                 sparks.Add(new Spark(at, trail, (0.032f + 0.02f * Hash(ps, 8)) * speed / 4f + 0.01f, fade * flicker, Pick(colors, ps)));
             }
+        }
+    }
+
+    /// <summary>A short spray of bright sparks thrown up and outwards, falling and fading.</summary>
+    private static void Spray(ParticleEmitter emitter, float age, float duration, List<Spark> sparks)
+    {
+        float speed = MathF.Max(0.1f, emitter.Speed);
+        for (int i = 0; i < emitter.Count; i++)
+        {
+            int ps = emitter.Seed * 17 + i * 613;
+            // Each spark leaves at its own moment in the first third and lives a part of the rest.
+            float start = Hash(ps, 1) * duration * 0.3f;
+            float life = duration * (0.35f + 0.35f * Hash(ps, 2));
+            float t = age - start;
+            if (t < 0 || t > life) continue;
+            float phi = Hash(ps, 3) * MathF.Tau;
+            var dir = Vector3.Normalize(new Vector3(MathF.Cos(phi), 0.6f + Hash(ps, 4), MathF.Sin(phi) * 0.6f));
+            var velocity = dir * speed * (0.6f + 0.6f * Hash(ps, 5));
+            var at = Travel(velocity, t) - new Vector3(0, 1.5f * t * t, 0);
+            var trail = Travel(velocity, MathF.Max(0, t - 0.05f)) - new Vector3(0, 1.5f * MathF.Max(0, t - 0.05f) * MathF.Max(0, t - 0.05f), 0);
+            float fade = 1f - t / life;
+            sparks.Add(new Spark(at, trail, 0.016f * speed + 0.012f, MathF.Min(1f, fade * 1.4f), Pick(emitter.Colors, ps)));
+        }
+    }
+
+    /// <summary>A flash and a ball of fire: blobs that swell out from the centre, then sparks and fading embers.</summary>
+    private static void Fireball(ParticleEmitter emitter, float age, float duration, List<Spark> sparks)
+    {
+        float speed = MathF.Max(0.1f, emitter.Speed);
+        float k = age / duration;
+        float fade = MathF.Max(0, 1f - k);
+        int blobs = Math.Max(4, emitter.Count / 3);
+        for (int i = 0; i < blobs; i++)
+        {
+            int ps = emitter.Seed * 23 + i * 389;
+            float u = Hash(ps, 1) * 2f - 1f, phi = Hash(ps, 2) * MathF.Tau;
+            float ring = MathF.Sqrt(1f - u * u);
+            var dir = new Vector3(ring * MathF.Cos(phi), MathF.Abs(u) * 0.8f + 0.2f, ring * MathF.Sin(phi));
+            float reach = speed * 0.22f * (0.5f + Hash(ps, 3)) * (1f - MathF.Exp(-6f * age));
+            var at = dir * reach + new Vector3(0, 0.4f * age, 0);
+            float size = (0.06f + 0.08f * Hash(ps, 4)) * speed * (0.4f + k);
+            sparks.Add(new Spark(at, at, size, fade * fade, Pick(emitter.Colors, ps)));
+        }
+        for (int i = 0; i < emitter.Count; i++)
+        {
+            int ps = emitter.Seed * 29 + i * 911;
+            float u = Hash(ps, 5) * 2f - 1f, phi = Hash(ps, 6) * MathF.Tau;
+            float ring = MathF.Sqrt(1f - u * u);
+            var velocity = new Vector3(ring * MathF.Cos(phi), u, ring * MathF.Sin(phi)) * speed * (0.8f + 0.8f * Hash(ps, 7));
+            var at = Travel(velocity, age);
+            var trail = Travel(velocity, MathF.Max(0, age - 0.06f));
+            sparks.Add(new Spark(at, trail, 0.01f * speed + 0.006f, fade, Pick(emitter.Colors, ps)));
+        }
+    }
+
+    /// <summary>Puffs of smoke leaving one after another, rising, drifting, swelling and thinning out.</summary>
+    private static void Puffs(ParticleEmitter emitter, float age, float duration, List<Spark> sparks)
+    {
+        float speed = MathF.Max(0.1f, emitter.Speed);
+        int puffs = Math.Max(3, emitter.Count);
+        float spacing = duration / puffs;
+        for (int i = 0; i < puffs; i++)
+        {
+            // Puff i leaves at i * spacing in every cycle; a looping emitter keeps them coming.
+            float t = (age - i * spacing) % duration;
+            if (t < 0) { if (!emitter.Loop || age < i * spacing) continue; t += duration; }
+            int cycle = (int)((age - i * spacing) / duration);
+            int ps = emitter.Seed * 37 + i * 271 + cycle * 7;
+            float k = t / duration;
+            var at = new Vector3((Hash(ps, 1) - 0.5f) * 0.3f * speed + MathF.Sin(t * 2f + i) * 0.08f * speed, t * speed * 0.9f, (Hash(ps, 2) - 0.5f) * 0.2f);
+            float size = (0.08f + 0.2f * k) * speed;
+            float alpha = MathF.Min(1f, k * 6f) * (1f - k) * 0.8f;
+            sparks.Add(new Spark(at, at, size, alpha, Pick(emitter.Colors, ps)));
         }
     }
 

@@ -1,8 +1,22 @@
 namespace Krum.Engine;
 
+/// <summary>How the renderer draws an emitter's particles.</summary>
+public enum ParticleStyle
+{
+    /// <summary>Rockets that climb and burst into coloured sparks.</summary>
+    Fireworks,
+    /// <summary>A short spray of bright sparks that fall away.</summary>
+    Sparks,
+    /// <summary>A flash and a ball of fire that grows and fades.</summary>
+    Explosion,
+    /// <summary>Grey puffs that rise, swell and fade; meant to loop.</summary>
+    Smoke,
+}
+
 /// <summary>A burst of particles; the renderer draws them from the emitter's age.</summary>
 public sealed class ParticleEmitter : Component
 {
+    public ParticleStyle Style { get; set; } = ParticleStyle.Fireworks;
     public float DurationSeconds { get; set; } = 1.5f;
     public int Count { get; set; } = 40;
     public float Speed { get; set; } = 4f;

@@ -20,11 +20,11 @@ public partial class GameData
     public float[,] bonusPercentageDesk = null!;
     public double[,] priceComponentDesk = null!;
 
-    /// <summary>Bonus one level of each computer component adds.</summary>
-    public float[] INITIAL_COMPUTER_BONUS = [0.2f, 0.3f, 0.1f, 0.1f, 0.1f, 2.0f, 10.0f, 20.0f, 0.0f, 13.5f, 2.0f, 2.0f];
+    /// <summary>Bonus one level of each computer component adds (from the component list).</summary>
+    public float[] INITIAL_COMPUTER_BONUS = DeskComponents.BonusColumn();
 
-    /// <summary>First price of each computer component.</summary>
-    public double[] INITIAL_COMPUTER_PRICE = [1000, 2000, 500, 250, 250, 250, 100, 1000, 1000, 10000, 100, 100];
+    /// <summary>First price of each computer component (from the component list).</summary>
+    public double[] INITIAL_COMPUTER_PRICE = DeskComponents.PriceColumn();
 
     public int MULTIPLY_PRICE = 10;
 

@@ -3,7 +3,7 @@ namespace Krum.Core;
 public partial class GameManager
 {
     public const int StaffSlots = 10;
-    public const int ComputerComponents = 12;
+    public static readonly int ComputerComponents = DeskComponents.Count;
 
     /// <summary>Puts the state of a new studio into the record. A company restart keeps the first block.</summary>
     public void InitializeGame()

@@ -1,3 +1,4 @@
+using Krum.Shell;
 using Krum.Economy;
 
 namespace Krum.Scenes;
@@ -34,15 +35,20 @@ public static class OfficeBuilder
 
         var playerDesk = Props.Desk(office, "PlayerDesk", layout.PlayerDesk, Color.FromHex("#A16207"));
         var places = new SceneObject[OfficeLayout.DeskPlaces];
+        var desks = new SceneObject?[OfficeLayout.DeskPlaces];
         for (int i = 0; i < places.Length; i++)
         {
             var place = world.CreateObject($"DeskPlace ({i})", office);
             place.Transform.LocalPosition = layout.DeskPlace(i);
             Props.Box(place, "Spot", new Vector3(0, 0.008f, -0.2f), new Vector3(2.0f, 0.01f, 1.8f), layout.Floor.Scaled(0.86f));
             places[i] = place;
+            desks[i] = DeskModels.StaffDesk(place, i, Color.FromHex("#B7791F")).Object;
         }
 
+        // The camera outlives the offices; in the first scene it is fitted once it has its script.
+        if (world.FindComponent<CameraScript>(includeInactive: true) is { } camera) layout.FitCamera(camera);
+
         var desksObject = world.CreateObject("DesksManager");
-        return desksObject.Add(new DesksManager { playerDesk = playerDesk, deskPlaces = places });
+        return desksObject.Add(new DesksManager { playerDesk = playerDesk, desk = desks });
     }
 }

@@ -1,6 +1,7 @@
 using Krum.Core;
 using Krum.Creation;
 using Krum.Economy;
+using Krum.Persistence;
 using Krum.Rewards;
 using Krum.Shell;
 using Krum.Shell.Synth;
@@ -20,6 +21,9 @@ public static class StudioScene
         var managerObject = world.CreateObject("GameManager");
         var manager = managerObject.Add(new GameManager(improvements));
         manager.ApplySettings(settings);
+        manager.preferencesStore = new PreferencesFile(world.App.DataDirectory, world.Log);
+        manager.LoadPreferences();
+        manager.studioTransfer = new StudioTransfer(world.App.DataDirectory, new SaveFile(world.App.DataDirectory, world.Log, world.Clock));
 
         var cameraObject = world.CreateObject("Main Camera");
         cameraObject.Transform.LocalPosition = CameraStart;
@@ -29,8 +33,6 @@ public static class StudioScene
         var desks = OfficeBuilder.Build(world, OfficeLayout.First);
         var worldCanvas = world.CreateObject("CanvasOnWorld");
         manager.canvasOnWorld = worldCanvas;
-        manager.fakeDesk = world.CreateObject("FakeDesk", active: false);
-        Props.Desk(manager.fakeDesk, "Desk", Vector3.Zero, Color.FromHex("#A16207"));
 
         var ctx = BuildInterface(world, settings, manager, camera, desks, worldCanvas);
         var rootsBefore = world.Roots.ToHashSet();

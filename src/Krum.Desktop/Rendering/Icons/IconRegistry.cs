@@ -27,6 +27,8 @@ public sealed class IconRegistry(TextRenderer text)
         ["star"] = CurrencyIcons.Star,
         ["star_empty"] = CurrencyIcons.StarEmpty,
         ["staff"] = StudioIcons.Staff,
+        ["player"] = StudioIcons.Player,
+        ["upgrade"] = StudioIcons.Upgrade,
         ["calendar"] = StudioIcons.Calendar,
         ["computer"] = StudioIcons.Computer,
         ["video"] = StudioIcons.Video,
@@ -118,9 +120,13 @@ public sealed class IconRegistry(TextRenderer text)
         ["commission"] = BadgeIcons.Commission,
         ["shield"] = BadgeIcons.Shield,
         ["office"] = BadgeIcons.Office,
+        ["part_cpu"] = ComputerPartIcons.Cpu, ["part_vga"] = ComputerPartIcons.Vga, ["part_mainboard"] = ComputerPartIcons.Mainboard, ["part_ram"] = ComputerPartIcons.Ram, ["part_hdd"] = ComputerPartIcons.Hdd, ["part_power"] = ComputerPartIcons.Power, ["part_fan"] = ComputerPartIcons.Fan, ["part_liquid_cooler"] = ComputerPartIcons.LiquidCooler, ["part_case"] = ComputerPartIcons.Case, ["part_screen"] = ComputerPartIcons.Screen, ["part_mouse"] = ComputerPartIcons.Mouse, ["part_keyboard"] = ComputerPartIcons.Keyboard,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static bool Has(string name) => Drawings.ContainsKey(name);
+
+    /// <summary>The drawing a name stands for (names that are aliases share one), or null for the initials tile.</summary>
+    public static Delegate? DrawingOf(string name) => Drawings.TryGetValue(name, out var drawing) ? drawing : null;
     public static IEnumerable<string> Names => Drawings.Keys;
 
     public void Draw(string name, Rect area, Color tint)

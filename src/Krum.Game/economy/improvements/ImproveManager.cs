@@ -22,8 +22,19 @@ public partial class ImproveManager : GameReferences
     {
         if (!IsntFirstTimeGame) return;
         UpdateMoneyImprovements();
-        // Desk wear (UpdateTimeBroken) belongs between the payout timer and the credit.
+        UpdateTimeBroken();
         TimerImproveMoneyAdd();
+    }
+
+    /// <summary>
+    /// Subscribed as soon as the manager exists (it is built before the creations manager), so the desk
+    /// totals are rebuilt from the loaded tables before the development run times its deliveries on the
+    /// same event.
+    /// </summary>
+    protected override void Created()
+    {
+        base.Created();
+        OnCallFinishLoading.Subscribe(this, SetAllDesksValues);
     }
 
     /// <summary>Advances the payout timer of the improvement whose turn it is.</summary>

@@ -59,7 +59,7 @@ public sealed class ImprovePanel : GameReferences
         else if (isFakeDeskActive)
         {
             DisableCompanyImprovements();
-            // The desk figures (SetAllDesksValues) are refreshed here once the computers page has them.
+            _ImproveManager?.SetAllDesksValues();
         }
         else EnableCompanyImprovements();
         UpdateProgression();

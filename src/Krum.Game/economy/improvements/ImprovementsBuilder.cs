@@ -40,6 +40,8 @@ public static class ImprovementsBuilder
         var backdrop = UiKit.Fill(card, "ComputersBackdrop", Palette.Padding, PageTop, Palette.Padding, Palette.Padding, active: false);
         UiKit.Card(backdrop, Palette.CardAlt, shadow: false);
         var pageComputers = UiKit.Fill(card, "Panel_Computers", Palette.Padding, PageTop, Palette.Padding, Palette.Padding, active: false);
+        var (_, preview) = ComputersTabBuilder.Build(pageComputers);
+        ctx.Manager.fakeDesk = preview.Object;
 
         var improvePanel = panel.Add(new ImprovePanel
         {
@@ -58,7 +60,7 @@ public static class ImprovementsBuilder
             improveManager.layers.Add(ImproveRowBuilder.Build(scroll, row, improveManager));
         scroll.ContentHeight = ImproveRowBuilder.ContentHeight(improveManager.layers.Count);
 
-        var opener = ctx.AddBottomButton("button_improvements", "Improve", "gear");
+        var opener = ctx.AddBottomButton("button_improvements", "Improve", "upgrade");
         opener.Clicked += () => improveManager.OpenOrClosePanel(panel);
         return improveManager;
     }
