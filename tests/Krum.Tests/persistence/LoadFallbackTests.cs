@@ -162,7 +162,8 @@ public class LoadFallbackTests : IDisposable
         using var next = Boot();
 
         Assert.Equal(1111, next.Manager.amountCurrentMoney);
-        Assert.Contains("right after loading", next.Manager.StartNotice);
+        Assert.Contains("right after loading KRUM_Local.Save last time", next.Manager.StartNotice);
+        Assert.Contains("The save before it was loaded.", next.Manager.StartNotice);
         Assert.Equal("Saved studio", next.Manager.topAlert!.titleText.Text);
         Assert.Equal(save, File.ReadAllBytes(Assert.Single(FilesAside())));
     }
