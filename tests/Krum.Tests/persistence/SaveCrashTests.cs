@@ -7,11 +7,16 @@ namespace Krum.Tests.Persistence;
 /// <summary>
 /// A process saving in a loop is killed at random moments; the save must always load whole, the backup
 /// must always be there and load, and no temporary file may outlive the next start. The number of kills
-/// is 200, or the number in KRUM_SAVE_KILLS for a longer run.
+/// is 200, or the number in KRUM_SAVE_KILLS for a longer run; each kill comes up to 25 ms after the probe
+/// is ready, or up to KRUM_SAVE_KILL_WINDOW_MS, so that more kills land after several finished saves.
 /// </summary>
 public class SaveCrashTests(ITestOutputHelper output)
 {
-    private static int Kills => int.TryParse(Environment.GetEnvironmentVariable("KRUM_SAVE_KILLS"), out var n) && n > 0 ? n : 200;
+    private static int Kills => Setting("KRUM_SAVE_KILLS", 200);
+    private static int KillWindowMs => Setting("KRUM_SAVE_KILL_WINDOW_MS", 25);
+
+    private static int Setting(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out var n) && n > 0 ? n : fallback;
 
     [Fact]
     public void A_save_killed_at_any_moment_loads_as_the_old_or_the_new_studio_and_keeps_a_backup()
@@ -31,7 +36,7 @@ public class SaveCrashTests(ITestOutputHelper output)
             using (var probe = SaveProbeProcess.Start(folder.Path, (known + 1).ToString()))
             {
                 Assert.Equal("ready", probe.ReadLine(TimeSpan.FromSeconds(30)));
-                Thread.Sleep(random.Next(0, 25));
+                Thread.Sleep(random.Next(0, KillWindowMs));
                 probe.Kill();
                 lastFinished = probe.LastNumber;
             }
