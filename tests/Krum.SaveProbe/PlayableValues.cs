@@ -49,6 +49,7 @@ public static class PlayableValues
         for (var i = 0; i < r.powerUpLevelSaved.Length; i++) r.powerUpLevelSaved[i] = (n + i) % 501;
         for (var i = 0; i < r.powerUpTimeSaved.Length; i++) r.powerUpTimeSaved[i] = Math.Max(0.5f, r.powerUpTimeSaved[i]);
         for (var i = 0; i < r.earningDivisorsListSaved.Length; i++) r.earningDivisorsListSaved[i] = 1.25 + (n + i) % 20 * 0.25;
+        r.isYourTeamCreatingSaved &= r.releaseVersionNumSaved >= 2;
         if (r.isYourTeamCreatingSaved)
         {
             r.totalPointsSaved = Math.Max(1, r.totalPointsSaved);

@@ -24,7 +24,7 @@ public partial class GameManager
         InitializeGame();
         NoteClock();
         _startMarker = new StartMarker(World.App.DataDirectory);
-        if (_startMarker.LeftByCrash() is { } crashed) SetAsideAfterCrash(crashed);
+        var crashedOn = _startMarker.LeftByCrash() is { } fromBackup ? SetAsideAfterCrash(fromBackup) : null;
 
         // Each failed attempt sets one file aside, so this ends after the save and the backup.
         for (var attempt = 0; ; attempt++)
@@ -43,6 +43,9 @@ public partial class GameManager
                 if (!RecoverFromFailedLoad(e, attempt)) break;
             }
         }
+        if (crashedOn != null)
+            StartNotice = $"The game stopped right after loading {crashedOn} last time, so that file is kept aside in {World.App.DataDirectory}. "
+                + (isPresentLocalSave ? "The save before it was loaded." : "No other save could be loaded, so this is a new studio.");
         if (lastTimeOn > World.Clock.Now)
         {
             // Stamped ahead of this clock (a simulation, or a clock since set back): no time counts as away.
@@ -101,20 +104,22 @@ public partial class GameManager
         if (isntFirstTimeGame) StartAgain();
     }
 
-    /// <summary>The last start loaded a file and ended within a minute without quitting: that file is not loaded again.</summary>
-    private void SetAsideAfterCrash(bool fromBackup)
+    /// <summary>
+    /// The last start loaded a file and ended within a minute without quitting: that file is set aside so it
+    /// is not loaded again. Returns the file's name, or null when there was nothing to set aside.
+    /// </summary>
+    private string? SetAsideAfterCrash(bool fromBackup)
     {
         var file = SaveSystem.File;
         var path = fromBackup ? file.BackupPath : file.SavePath;
         World.Log.Write($"The last start ended within a minute of loading {Path.GetFileName(path)}");
         try
         {
-            if (File.Exists(path)) file.MoveAside(path, "the game ended within a minute of loading it");
+            if (!File.Exists(path)) return null;
+            file.MoveAside(path, "the game ended within a minute of loading it");
+            return Path.GetFileName(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
-        StartNotice = fromBackup
-            ? "The game stopped twice right after loading your studio, so this is a new studio. Both saves are kept in " + World.App.DataDirectory
-            : "The game stopped right after loading your studio last time, so the save before it was loaded. The newer save is kept in " + World.App.DataDirectory;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     /// <summary>Once per frame while the studio runs: after its first minute the start counts as having gone well.</summary>

@@ -49,7 +49,10 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Most likely a full disk: the folder cannot take a save either, so the game does not start.
+            // Most likely a full disk: the folder cannot take a save either, so the game does not start,
+            // and the empty lock file it could not fill goes too (it is still held, so no other copy has it).
+            try { File.Delete(path); }
+            catch (Exception ignored) when (ignored is IOException or UnauthorizedAccessException) { }
             handle.Dispose();
             throw new DataFolderLockException($"the lock file {path} cannot be written: {e.Message}");
         }

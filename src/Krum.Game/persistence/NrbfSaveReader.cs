@@ -23,7 +23,7 @@ public static class NrbfSaveReader
     public const int MaxPayloadBytes = 1024 * 1024;
 
     /// <summary>A studio with thousands of games holds a few tens of thousands of records.</summary>
-    public const int MaxRecords = 200_000;
+    public const int MaxRecords = 50_000;
 
     /// <summary>No member of a real save comes near this; it bounds what a damaged file can make us allocate.</summary>
     public const int MaxArrayElements = 1 << 20;

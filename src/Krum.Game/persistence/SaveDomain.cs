@@ -133,7 +133,9 @@ public static class SaveDomain
         check.Int("createBonusJudgeSaved", r.createBonusJudgeSaved, 0, 11);
         if (r.isYourTeamCreatingSaved)
         {
-            // A game in development scores its skill points against these totals; they are never 0 while it runs.
+            // A game in development scores its skill points against these totals; they are never 0 while it runs,
+            // and records from before release 2 do not hold them at all.
+            check.Holds("isYourTeamCreatingSaved", r.releaseVersionNumSaved >= 2, "a game in development, without the totals it is scored against");
             check.Int("totalPointsSaved", r.totalPointsSaved, 1, MaxCount);
             check.Int("totalPointsExtraSaved", r.totalPointsExtraSaved, 1, MaxCount);
         }
@@ -191,6 +193,13 @@ public static class SaveDomain
 
         private static double Into(double value, double min, double max) => double.IsNaN(value) ? Math.Clamp(0, min, max) : Math.Clamp(value, min, max);
 
+        /// <summary>A condition the record must meet; never false for a record built from the live studio.</summary>
+        public void Holds(string member, bool condition, string what)
+        {
+            if (Skip(member) || condition) return;
+            Outside(member, $"{member} describes {what}");
+        }
+
         public void Int(string member, int value, int min, int max)
         {
             if (Skip(member) || (value >= min && value <= max)) return;
@@ -203,7 +212,7 @@ public static class SaveDomain
             if (Outside(member, $"{member} is {value}, outside {min}..{max}")) return;
             var field = SaveLayout.Find(member)!.Field;
             var fixedValue = Into(value, min, max);
-            field.SetValue(record, field.FieldType == typeof(float) ? (float)fixedValue : fixedValue);
+            field.SetValue(record, field.FieldType == typeof(float) ? (object)(float)fixedValue : fixedValue);
         }
 
         public void Ints(string member, Array? values, int min, int max)
@@ -228,7 +237,7 @@ public static class SaveDomain
                 if (double.IsFinite(value) && value >= min && value <= max) return false;
                 if (Outside(member, $"{member} holds {value}, outside {min}..{max}")) return true;
                 var fixedValue = Into(value, min, max);
-                values.SetValue(element is float ? (float)fixedValue : fixedValue, index);
+                values.SetValue(element is float ? (object)(float)fixedValue : fixedValue, index);
                 return false;
             });
         }

@@ -66,6 +66,8 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
             TryDelete(copy);
             throw;
         }
+        // The new backup reaches the disk before the save it copies is replaced.
+        LinkSafeFile.SyncFolder(_folder);
     }
 
     private string WriteTemporary(ReadOnlySpan<byte> bytes)

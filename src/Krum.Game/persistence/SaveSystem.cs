@@ -41,7 +41,7 @@ public sealed class SaveSystem(SaveFile file)
     /// <summary>These bytes hold a record that loading would take.</summary>
     public static bool IsLoadable(byte[] bytes) => Accept(bytes).Value != null;
 
-    /// <summary>The decoded record, or why these bytes are not a save the game can load.</summary>
+    /// <summary>The record in these bytes, checked as a save file is checked, or why it is refused.</summary>
     public static (DecodedSave? Value, string Failure) Accept(byte[] bytes)
     {
         var decoded = NrbfSaveReader.TryDecode(bytes, out var failure);

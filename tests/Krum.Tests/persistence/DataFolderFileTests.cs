@@ -131,12 +131,27 @@ public class DataFolderFileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_of_more_records_than_any_studio_holds_is_refused()
+    {
+        var record = SaveSamples.Full(games: 2);
+        record.gameVoteTextListSaved = Enumerable.Range(0, NrbfSaveReader.MaxRecords).Select(i => i.ToString("x")).ToArray();
+        var bytes = NrbfSaveWriter.Encode(record);
+        Assert.True(bytes.Length < NrbfSaveReader.MaxPayloadBytes, $"{bytes.Length} bytes");
+
+        var (value, failure) = SaveSystem.Accept(bytes);
+
+        Assert.Null(value);
+        Assert.Contains("records, more than any save", failure);
+    }
+
+    [Fact]
     public void A_save_file_far_larger_than_any_studio_is_refused_unread()
     {
         var older = SaveSamples.Full(games: 1, seed: 1);
         _saves.CopySave(older);
         _saves.CopySave(SaveSamples.Full(games: 2, seed: 2));
-        var huge = NrbfSaveWriter.Encode(SaveSamples.Full(games: 2, seed: 2)).Concat(new byte[NrbfSaveReader.MaxPayloadBytes]).ToArray();
+        // A real studio is a few dozen kilobytes; this one is padded to one and a half megabytes.
+        var huge = NrbfSaveWriter.Encode(SaveSamples.Full(games: 2, seed: 2)).Concat(new byte[1536 * 1024]).ToArray();
         File.WriteAllBytes(InFolder("KRUM_Local.Save"), huge);
 
         SaveSamples.AssertSameValues(older, _saves.Load());

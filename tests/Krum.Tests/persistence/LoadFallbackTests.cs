@@ -114,10 +114,13 @@ public class LoadFallbackTests : IDisposable
             r.themesUsedSaved = ["Fantasy", "Pirates"];
             r.genreUsedSaved = ["RPG", "FPS"];
         });
+        var saved = File.ReadAllBytes(SavePath);
 
         using var game = Boot();
         game.Run(5);
 
+        // Repaired in memory only: until the player has played on, the file keeps what it held.
+        Assert.Equal(saved, File.ReadAllBytes(SavePath));
         Assert.Equal(2222, game.Manager.amountCurrentMoney, 0);
         Assert.Empty(game.Manager.historyGameName);
         Assert.Empty(game.Manager.historyGenre);
@@ -159,7 +162,8 @@ public class LoadFallbackTests : IDisposable
         using var next = Boot();
 
         Assert.Equal(1111, next.Manager.amountCurrentMoney);
-        Assert.Contains("right after loading", next.Manager.StartNotice);
+        Assert.Contains("right after loading KRUM_Local.Save last time", next.Manager.StartNotice);
+        Assert.Contains("The save before it was loaded.", next.Manager.StartNotice);
         Assert.Equal("Saved studio", next.Manager.topAlert!.titleText.Text);
         Assert.Equal(save, File.ReadAllBytes(Assert.Single(FilesAside())));
     }

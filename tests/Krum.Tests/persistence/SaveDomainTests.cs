@@ -31,6 +31,9 @@ public class SaveDomainTests
         { "themesUsedSaved", r => r.themesUsedSaved[0] = "Not A Theme" },
         { "nameCompanyInputSaved", r => r.nameCompanyInputSaved = new string('k', SaveDomain.MaxTextLength + 1) },
         { "releaseVersionNumSaved", r => r.releaseVersionNumSaved = -1 },
+        { "totalPointsSaved", r => { r.isYourTeamCreatingSaved = true; r.totalPointsSaved = 0; } },
+        { "isYourTeamCreatingSaved", r => { r.isYourTeamCreatingSaved = true; r.releaseVersionNumSaved = 1; } },
+        { "powerUpTimeSaved", r => { r.powerUpLevelSaved[2] = 3; r.powerUpTimeSaved[2] = 0; } },
     };
 
     [Theory]
@@ -64,16 +67,20 @@ public class SaveDomainTests
         PlayingStudio.LeaveIntro(game);
         var m = game.Manager;
         m.amountCurrentMoney = double.NaN;
+        m.judgeVoteNum = float.NaN;
         m.improveEffects[0] = double.PositiveInfinity;
+        m.staffEnergy[1] = float.PositiveInfinity;
         m.indexGenre = 9;
 
         m.LocalSave();
 
-        Assert.Contains("Saved with values brought back into range: amountCurrentMoneySaved, indexGenreSaved, powerUpEffectsSaved", game.Log);
+        Assert.Contains("Saved with values brought back into range: amountCurrentMoneySaved, judgeVoteNumSaved, indexGenreSaved, powerUpEffectsSaved, staffEnergySaved", game.Log);
         var loaded = m.SaveSystem.Load();
         Assert.Equal(0, loaded.amountCurrentMoneySaved);
         Assert.Equal(SaveDomain.MaxRate, loaded.powerUpEffectsSaved[0]);
         Assert.Equal(6, loaded.indexGenreSaved);
+        Assert.Equal(0f, loaded.judgeVoteNumSaved);
+        Assert.Equal(1e6f, loaded.staffEnergySaved[1]);
     }
 
     [Fact]

@@ -45,6 +45,8 @@ public class SaveReleaseTests : IDisposable
     {
         var r = SaveSamples.Full(games: 4, seed: 40 + release);
         r.releaseVersionNumSaved = release;
+        // Records before release 2 hold no totals for a game in development, so they cannot carry one.
+        r.isYourTeamCreatingSaved &= release >= 2;
         r.indexSceneSaved = 1;
         r.isRestartSaved = false;
         r.isPlayerInitialSkillDoneSaved = true;
