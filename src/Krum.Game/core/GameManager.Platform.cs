@@ -4,7 +4,7 @@ namespace Krum.Core;
 
 public partial class GameManager
 {
-    /// <summary>Every leaderboard report the studio made, kept in memory whether or not a player is signed in.</summary>
+    /// <summary>Every leaderboard and achievement report the studio made, kept in memory whether or not a player is signed in.</summary>
     public IGameServices gameServices = new InMemoryGameServices();
 
     /// <summary>The game-services front that passes reports on to the client while a player is signed in.</summary>
@@ -41,6 +41,12 @@ public partial class GameManager
         {
             manager.gameServices.PostToLeaderboard(leaderboard, score);
             manager.playService?.PostToLeaderboard(leaderboard, score);
+        }
+
+        public void UnlockAchivement(string achievementID)
+        {
+            manager.gameServices.UnlockAchivement(achievementID);
+            manager.playService?.UnlockAchivement(achievementID);
         }
     }
 }

@@ -155,4 +155,28 @@ public class GameServicesTests
         Assert.NotSame(playA, again);
         Assert.False(again.IsDestroyed);
     }
+
+    [Fact]
+    public void Failing_reads_and_writes_are_logged_and_change_nothing_and_the_timer_writes_once_they_work()
+    {
+        using var s = new Studio(c => { c.FailReads = true; c.FailWrites = true; });
+        var name = s.Game.Settings.CloudSaveName;
+        s.Client.PutSavedGame(name, [1, 2, 3], "Last save : elsewhere", s.Game.Now);
+        s.Game.Manager.autoCloudSaveTime = 2;
+        ((ButtonGoogle)s.Game.Manager.gameServicesFront!).Login();
+        s.Game.Frames(4);
+        Assert.Contains(SavedGameStatus.InternalError.ToString(), s.Game.Log);
+        Assert.False(s.Game.IsShown(ServicesBuilder.LoadFoundPopupName));
+
+        s.Game.Run(2.1);
+        Assert.Equal([1, 2, 3], s.Client.SavedGame(name)!.Value.Data);
+        Assert.True(s.Game.Log.Count(line => line == SavedGameStatus.InternalError.ToString()) >= 2);
+
+        s.Client.FailWrites = false;
+        s.Game.Run(2.1);
+        var (record, _) = CloudSaveManager.DeserializeState(s.Client.SavedGame(name)!.Value.Data);
+        Assert.NotNull(record);
+        Assert.StartsWith(CloudSaveManager.DescriptionPrefix, s.Client.SavedGame(name)!.Value.Meta.Description);
+        Assert.Equal(s.Game.Manager.lastTimeOn, record.timeLastOnSaved);
+    }
 }

@@ -85,7 +85,11 @@ public sealed class PlayService : Singleton<PlayService>, IGameServices
         _SoundManager?.buttonClickSound.Play();
     }
 
-    public void UnlockAchivement(string achievementID) => _client?.ReportProgress(achievementID, 100);
+    /// <summary>Reports the achievement as reached (progress 100) while a player is signed in; the result is not waited for.</summary>
+    public void UnlockAchivement(string achievementID)
+    {
+        if (IsSignedIn) _client!.ReportProgress(achievementID, 100);
+    }
 
     public void PostToLeaderboard(GameLeaderboard leaderboard, long score)
     {
