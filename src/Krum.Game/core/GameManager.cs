@@ -60,28 +60,20 @@ public partial class GameManager : GameData
         CloudSave();
     }
 
-    /// <summary>The app ends: the last save, while every part of the game is still there to finish the cloud copy.</summary>
-    protected override void AppQuit() => SaveOnTheWayOut();
-
+    /// <summary>
+    /// The last save of a manager that goes away (the app ends). A restart and an adopted cloud copy have
+    /// already saved the studio that comes next, so they skip it. The cloud write it asks for is finished
+    /// here, before the game is gone.
+    /// </summary>
     protected override void Destroyed()
     {
-        SaveOnTheWayOut();
+        if (isntFirstTimeGame && !isRestart && !isAdoptingCloudCopy)
+        {
+            LocalSave();
+            CloudSave();
+            FlushGameServices();
+        }
         EndStartWatch();
-    }
-
-    private bool _savedOnTheWayOut;
-
-    /// <summary>
-    /// The save of a manager that goes away, once. A restart and an adopted cloud copy have already saved the
-    /// studio that comes next, so they skip it.
-    /// </summary>
-    private void SaveOnTheWayOut()
-    {
-        if (_savedOnTheWayOut || !isntFirstTimeGame || isRestart || isAdoptingCloudCopy) return;
-        _savedOnTheWayOut = true;
-        LocalSave();
-        CloudSave();
-        FlushGameServices();
     }
 
     /// <summary>

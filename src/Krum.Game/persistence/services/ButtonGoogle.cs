@@ -25,8 +25,12 @@ public sealed class ButtonGoogle : GameReferences, IGameServicesFront
 
     protected override bool WantsPerFrame => false;
 
-    private PlayService Play => PlayService.Instance(gameManager);
-    private CloudSaveManager Cloud => CloudSaveManager.Instance(gameManager);
+    private PlayService? _play;
+    private CloudSaveManager? _cloud;
+
+    // Kept once found: the last save of a game that ends runs while its objects are being torn down.
+    private PlayService Play => _play ??= PlayService.Instance(gameManager);
+    private CloudSaveManager Cloud => _cloud ??= CloudSaveManager.Instance(gameManager);
 
     public bool IsSignedIn => Play.IsSignedIn;
 

@@ -23,7 +23,10 @@ public sealed class CloudSaveManager : Singleton<CloudSaveManager>
 
     protected override bool WantsPerFrame => false;
 
-    private PlayService Play => PlayService.Instance(gameManager);
+    private PlayService? _play;
+
+    // Kept once found: the last save of a game that ends runs while its objects are being torn down.
+    private PlayService Play => _play ??= PlayService.Instance(gameManager);
 
     /// <summary>The client itself: answers may still arrive while the game is being torn down.</summary>
     private IGameServicesClient? Client => gameManager.gameServicesClient;
