@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Krum.Desktop.Notifications;
 using Krum.Desktop.Audio;
 using Krum.Desktop.Rendering;
 using Krum.Desktop.Window;
@@ -45,6 +47,16 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
         var renderer = new Renderer(log);
         renderer.SetWindowIcon();
         renderer.WriteIconOnce(options.DataDirectory, log);
+        var reminders = new DesktopNotifications(
+            new DesktopNotifier(DesktopNotifier.SessionBusAddress, Path.Combine(options.DataDirectory, StudioIcon.FileName)),
+            new SystemdScheduler(new SystemProcessRunner(), options.DataDirectory, SystemdScheduler.CurrentGameCommand(), log), log);
+        if (DesktopNotifier.SessionBusAddress == null) log.Write("Reminders: there is no session bus; the game goes on without them");
+        // A logout or `kill` ends the game as closing the window does: the studio is saved on the way out.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+        {
+            signal.Cancel = true;
+            app.Quit();
+        });
         try
         {
             var world = GameBoot.Start(new GameServices
@@ -55,13 +67,15 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
                 Random = new SeededRandom(options.Seed),
                 Log = log,
                 Content = GameContent.Synthesised,
+                Notifications = reminders,
                 ScreenWidth = Raylib.GetScreenWidth(),
                 ScreenHeight = Raylib.GetScreenHeight(),
             });
             log.Write($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, seed {options.Seed}");
 
-            Loop(world, app, clock, audio, renderer, log);
+            Loop(world, app, clock, audio, renderer, reminders, log);
             if (!world.HasQuit) world.Quit();
+            reminders.HandOver(clock.Now);
             log.Write("Krum closed");
         }
         finally
@@ -91,7 +105,7 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
-    private void Loop(World world, DesktopApplication app, HostClock clock, AudioDevice audio, Renderer renderer, Log log)
+    private void Loop(World world, DesktopApplication app, HostClock clock, AudioDevice audio, Renderer renderer, DesktopNotifications reminders, Log log)
     {
         var pacer = new FramePacer();
         var input = new InputPump();
@@ -115,6 +129,7 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
                 log.Write($"Quitting after {limit} s as asked");
                 break;
             }
+            reminders.Poll(clock.Now);
             if (Raylib.IsWindowMinimized())
             {
                 if (!minimised) { minimised = true; log.Write("Window minimised: pausing"); world.Pause(); }

@@ -1,3 +1,4 @@
+using Krum.Desktop.Notifications;
 using Krum.Hosting;
 
 namespace Krum.Desktop;
@@ -11,7 +12,8 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == IconExport.Flag) return IconExport.Run(args);
-        var defaultData = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Krum");
+        if (NotifyCommand.Wants(args)) return NotifyCommand.Run(args, DefaultDataDirectory());
+        var defaultData = DefaultDataDirectory();
         var parsed = CommandLine.Parse(args, Directory.GetCurrentDirectory(), defaultData, Environment.TickCount & int.MaxValue);
         if (parsed.ShowHelp)
         {
@@ -41,6 +43,9 @@ public static class Program
         }
         catch (DataFolderLockException e) { return Fail(e.Message); }
     }
+
+    private static string DefaultDataDirectory() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Krum");
 
     private static int Fail(string message)
     {

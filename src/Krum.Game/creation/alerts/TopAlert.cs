@@ -7,7 +7,7 @@ namespace Krum.Creation;
 /// hides. A new alert replaces the current one at once; there is no queue. It sits above the bottom bar,
 /// clear of the top bar's figures and of every panel's title, and lets presses through to what is under it.
 /// </summary>
-public sealed class TopAlert : GameReferences
+public sealed class TopAlert : GameReferences, ITopAlert
 {
     public const float ShownSeconds = 6f;
     public const float SpecialShownSeconds = 8f;

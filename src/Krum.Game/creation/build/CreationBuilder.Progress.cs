@@ -82,20 +82,15 @@ public static partial class CreationBuilder
             + TextFormat.ValueText(GameCreationProgress.HypeMax[campaign], false, " to +", "", names, size);
     }
 
-    private static HypeIcon BuildHypeIcon(StudioContext ctx)
+    /// <summary>The hype icon of the popup row, built under the row.</summary>
+    private static SceneObject BuildHypeIcon(SceneObject row)
     {
-        HypeIcon? icon = null;
-        ctx.World.Instantiate(w =>
-        {
-            var obj = w.CreateObject("HypeIcon", ctx.RightColumn);
-            obj.Rect.Place(Anchor.TopRight, Anchor.TopRight, new Vector2(0, 56), new Vector2(96, 72));
-            UiKit.Card(obj, radius: 14);
-            UiKit.Picture(obj, "Icon", "hype", Anchor.Top, Anchor.Top, new Vector2(0, 6), new Vector2(34, 34), Palette.Fans);
-            var text = UiKit.Label(obj, "HypeText", "0", Palette.RowTitle, Anchor.Bottom, Anchor.Bottom, new Vector2(0, -6), new Vector2(90, 24), Palette.FansText, bold: true);
-            icon = obj.Add(new HypeIcon { hypeText = text });
-            return obj;
-        });
-        return icon!;
+        var obj = UiKit.Node(row, "HypeIcon", Anchor.Top, Anchor.Top, Vector2.Zero, new Vector2(96, 72));
+        UiKit.Card(obj, radius: 14);
+        UiKit.Picture(obj, "Icon", "hype", Anchor.Top, Anchor.Top, new Vector2(0, 6), new Vector2(34, 34), Palette.Fans);
+        var text = UiKit.Label(obj, "HypeText", "0", Palette.RowTitle, Anchor.Bottom, Anchor.Bottom, new Vector2(0, -6), new Vector2(90, 24), Palette.FansText, bold: true);
+        obj.Add(new HypeIcon { hypeText = text });
+        return obj;
     }
 
     private static TopAlert BuildTopAlert(StudioContext ctx)
