@@ -46,12 +46,10 @@ public partial class GameManager
         if (crashedOn != null)
             StartNotice = $"The game stopped right after loading {crashedOn} last time, so that file is kept aside in {World.App.DataDirectory}. "
                 + (isPresentLocalSave ? "The save before it was loaded." : "No other save could be loaded, so this is a new studio.");
+        // Stamped ahead of this clock (a simulation, or a clock since set back): every time-away rule counts
+        // a negative gap as none, and the next save stamps the real moment, never this one.
         if (lastTimeOn > World.Clock.Now)
-        {
-            // Stamped ahead of this clock (a simulation, or a clock since set back): no time counts as away.
-            World.Log.Write($"The save is stamped {lastTimeOn:yyyy-MM-dd HH:mm:ss}, later than now; time away counts from now");
-            lastTimeOn = World.Clock.Now;
-        }
+            World.Log.Write($"The save is stamped {lastTimeOn:yyyy-MM-dd HH:mm:ss}, later than now; no time counts as away");
     }
 
     /// <summary>True when the next file is worth trying: the record read fine but failed to apply and is now set aside.</summary>

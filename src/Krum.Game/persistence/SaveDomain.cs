@@ -24,9 +24,11 @@ public static class SaveDomain
 
     private const int Scenes = 3, StaffSteps = 5, Votes = 6, GameTypes = 4, Stages = 3, ThemeLevels = 5;
 
-    /// <summary>The design's constants, read from a studio record that is never attached to a scene.</summary>
-    private static readonly GameData Design = new();
-    private static readonly HashSet<string> ThemeNames = new(Design.THEMES, StringComparer.Ordinal);
+    // The design's constants, read once from a studio record that is never attached to a scene.
+    private static readonly System.Collections.Frozen.FrozenSet<string> ThemeNames =
+        System.Collections.Frozen.FrozenSet.ToFrozenSet(new GameData().THEMES, StringComparer.Ordinal);
+    private static readonly int MaxImprovementLevel = new GameData().MAX_LEVEL_IMPROVE;
+    private static readonly double MaxTimeNextRestart = new GameData().MAX_TIME_NEXT_RESTART;
 
     /// <summary>Null when every value is within its domain; otherwise the first one that is not.</summary>
     public static string? Problem(DecodedSave save)
@@ -87,7 +89,7 @@ public static class SaveDomain
         check.Amounts("powerUpPriceModifySaved", r.powerUpPriceModifySaved, 0, MaxRate);
         check.Amounts("powerUpEffectsSaved", r.powerUpEffectsSaved, 0, MaxRate);
         check.Amounts("powerUpInitialEffectAmountSaved", r.powerUpInitialEffectAmountSaved, 0, MaxRate);
-        check.Amounts("powerUpLevelSaved", r.powerUpLevelSaved, 0, Design.MAX_LEVEL_IMPROVE);
+        check.Amounts("powerUpLevelSaved", r.powerUpLevelSaved, 0, MaxImprovementLevel);
         check.Amounts("powerUpTakeTimeSaved", r.powerUpTakeTimeSaved, FramePastZero);
         check.Amounts("powerUpTimeSaved", r.powerUpTimeSaved);
         check.Intervals("powerUpTimeSaved", r.powerUpTimeSaved, r.powerUpLevelSaved);
@@ -141,7 +143,7 @@ public static class SaveDomain
         }
 
         check.Int("hypeSaved", r.hypeSaved, 0, MaxCount);
-        check.Amount("timeLeftNextRestartSaved", r.timeLeftNextRestartSaved, -MaxAmount, Design.MAX_TIME_NEXT_RESTART);
+        check.Amount("timeLeftNextRestartSaved", r.timeLeftNextRestartSaved, -MaxAmount, MaxTimeNextRestart);
         check.Amount("amountCurrentPermaBonusSaved", r.amountCurrentPermaBonusSaved, 0, 1e6);
         check.Int("amountCommissionsActiveSaved", r.amountCommissionsActiveSaved, 0, 1000);
         check.Amounts("staffEnergySaved", r.staffEnergySaved, 0, 1e6);

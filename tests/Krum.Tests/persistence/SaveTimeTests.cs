@@ -66,22 +66,25 @@ public class SaveTimeTests : IDisposable
     }
 
     [Fact]
-    public void A_save_stamped_in_the_future_counts_no_time_away_and_later_stamps_are_real()
+    public void A_save_stamped_in_the_future_counts_no_time_away_and_the_next_stamps_are_real()
     {
+        double countdown;
         using (var simulated = Boot(Start.AddYears(1)))
         {
             PlayingStudio.LeaveIntro(simulated);
             simulated.Run(1);
+            countdown = simulated.Manager.timeLeftNextRestart;
             simulated.Quit();
         }
 
         using var real = Boot(Start);
 
         Assert.True(real.Manager.isPresentLocalSave);
-        Assert.True(real.Manager.lastTimeOn <= real.Now, $"stamp {real.Manager.lastTimeOn:o}, now {real.Now:o}");
-        real.Pause(TimeSpan.FromSeconds(500));
-        real.Manager.LocalSave();
-        Assert.Equal(real.Now, real.Manager.lastTimeOn);
+        // Only the seconds of the boot itself come off the countdown, not a year.
+        Assert.InRange(real.Manager.timeLeftNextRestart, countdown - 10, countdown);
         Assert.Contains(real.Log, l => l.Contains("later than now", StringComparison.Ordinal));
+        real.Pause(TimeSpan.FromSeconds(500));
+        Assert.Equal(real.Now.AddSeconds(-500), real.Manager.lastTimeOn);
+        Assert.InRange(real.Manager.timeLeftNextRestart, countdown - 510, countdown - 500);
     }
 }
