@@ -67,6 +67,7 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
                 Random = new SeededRandom(options.Seed),
                 Log = log,
                 Content = GameContent.Synthesised,
+                ServicesClient = new CloudFolderClient(options.DataDirectory, clock),
                 Notifications = reminders,
                 ScreenWidth = Raylib.GetScreenWidth(),
                 ScreenHeight = Raylib.GetScreenHeight(),

@@ -18,6 +18,8 @@ public sealed record GameServices
     public required GameContent Content { get; init; }
     /// <summary>The company improvements of every studio this game builds.</summary>
     public ImprovementCatalogue Improvements { get; init; } = ImprovementCatalogue.Standard;
+    /// <summary>The game-services client; it lives as long as the world, so a restart keeps the sign-in.</summary>
+    public IGameServicesClient? ServicesClient { get; init; }
     /// <summary>Where the reminders go; kept in memory unless the host shows them.</summary>
     public INotificationService Notifications { get; init; } = new InMemoryNotifications();
     public int ScreenWidth { get; init; } = 1280;
@@ -40,7 +42,8 @@ public static class GameBoot
             Random = services.Random,
             App = services.App,
             Log = services.Log,
-            Scenes = GameScenes.Create(services.Settings, services.Content.Sounds, services.Improvements, services.Notifications),
+            Scenes = GameScenes.Create(services.Settings, services.Content.Sounds, services.Improvements, services.Notifications,
+                services.ServicesClient ?? new InMemoryGameServicesClient(services.Clock)),
             ScreenWidth = services.ScreenWidth,
             ScreenHeight = services.ScreenHeight,
             TextMeasure = services.TextMeasure,

@@ -94,6 +94,11 @@ public static class IntroBuilder
         canvas.chosenCharacterText = UiKit.Label(card, "CharacterHint", "Pick who waits for you at your desk.", Palette.Body, Anchor.TopLeft, Anchor.TopLeft,
             new Vector2(32, 388), new Vector2(396, 22), Palette.Muted, TextAlign.Left);
 
+        // A player who already has a studio in the cloud folder takes it instead of starting a new one.
+        var signIn = UiKit.Button(card, "button_intro_sign_in", "Already playing on another computer? Sign in", Anchor.Bottom, Anchor.Bottom,
+            new Vector2(0, -96), new Vector2(396, 30), Palette.CardAlt, Palette.Body, Palette.Accent);
+        signIn.Clicked += () => canvas.GameServicesFront?.OpenServicesPanel();
+
         var start = UiKit.Button(card, "start_button", "Start", Anchor.Bottom, Anchor.Bottom, new Vector2(0, -32), new Vector2(396, 56), Palette.Money, Palette.PanelTitle, icon: "play");
         start.Interactable = false;
         start.Clicked += canvas.StartGame;

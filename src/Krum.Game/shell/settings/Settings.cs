@@ -39,6 +39,7 @@ public class Settings : GameReferences
         SetButtonsReminders();
         gameVersioneText.Text = "v." + World.App.Version;
         buttonTutorials?.Object.SetActive(_TutorialManager?.panelTutorials != null);
+        LayoutActions();
     }
 
     public void CheckLookAround()
@@ -118,4 +119,22 @@ public class Settings : GameReferences
     }
 
     private void Click() => _SoundManager?.buttonClickSound.Play();
+
+    /// <summary>Width of one entry: the list has two columns.</summary>
+    public static float ActionWidth(SceneObject actions) => (actions.Rect.Size.X - ActionGap) / 2;
+
+    /// <summary>The shown entries in reading order, two to a row, without gaps for hidden ones.</summary>
+    private void LayoutActions()
+    {
+        if (actions == null) return;
+        int shown = 0;
+        float width = ActionWidth(actions);
+        foreach (var entry in actions.Children)
+        {
+            if (!entry.ActiveSelf) continue;
+            var at = new Vector2(shown % 2 * (width + ActionGap), shown / 2 * (ActionHeight + ActionGap));
+            entry.Rect.Place(Anchor.TopLeft, Anchor.TopLeft, at, new Vector2(width, ActionHeight));
+            shown++;
+        }
+    }
 }

@@ -40,8 +40,9 @@ public static class SettingsBuilder
         var line = UiKit.Node(card, "Divider", new Vector2(0, 2));
         line.Add(new Image { Color = Palette.Track, RaycastTarget = false });
 
-        var actions = UiKit.Column(card, "Actions", Settings.ActionGap);
-        actions.Sized(height: 4 * Settings.ActionHeight + 3 * Settings.ActionGap);
+        // Two columns of entries, placed by the panel itself so hidden ones leave no gap.
+        var actions = UiKit.Node(card, "Actions", new Vector2(CardSize.X - Pad * 2, 3 * Settings.ActionHeight + 2 * Settings.ActionGap));
+        actions.Sized(height: 3 * Settings.ActionHeight + 2 * Settings.ActionGap);
         settings.actions = actions;
         Action(actions, "button_preferences", "Display and keys", "gear").Clicked += settings.OpenPreferences;
         Action(actions, "button_privacy", "Privacy policy", "lock").Clicked += settings.ButtonPrivacy;
@@ -82,9 +83,18 @@ public static class SettingsBuilder
         return (on, off);
     }
 
+    /// <summary>Adds an entry to the settings panel's list of actions (the list lays itself out in two columns).</summary>
+    public static Button AddAction(Settings settings, string name, string caption, string icon, Action onClick)
+    {
+        var button = Action(settings.actions!, name, caption, icon);
+        button.Clicked += onClick;
+        return button;
+    }
+
     private static Button Action(SceneObject actions, string name, string caption, string icon)
     {
-        var button = UiKit.Button(actions, name, caption, new Vector2(0, Settings.ActionHeight), Palette.CardAlt, Palette.RowTitle, Palette.Text, icon);
+        var button = UiKit.Button(actions, name, caption, Anchor.TopLeft, Anchor.TopLeft, Vector2.Zero, new Vector2(Settings.ActionWidth(actions), Settings.ActionHeight),
+            Palette.CardAlt, Palette.RowTitle, Palette.Text, icon);
         button.Object.GetComponent<Image>()!.Outline = Palette.Track;
         return button;
     }
