@@ -22,6 +22,21 @@ public sealed class UiSystem
     private Vector2 _downAt;
     private float _scrollAtDown;
     private Button? _hovered;
+    private readonly LayoutSolver _solver = new();
+
+    /// <summary>The font measure text is laid out with (the desktop's loaded font; a fixed metric without a window).</summary>
+    public ITextMeasure TextMeasure
+    {
+        get => _solver.Text;
+        set => _solver.Text = value;
+    }
+
+    /// <summary>The smallest pixel size text is drawn at, however small the window; text is measured at it too.</summary>
+    public float MinTextPixels
+    {
+        get => _solver.MinTextPixels;
+        set => _solver.MinTextPixels = value;
+    }
 
     internal UiSystem(World world) => _world = world;
 
@@ -50,6 +65,7 @@ public sealed class UiSystem
 
     public void Layout()
     {
+        _solver.BeginPass();
         _draw.Clear();
         _sorted.Clear();
         foreach (var c in _canvases) if (c.IsActive) _sorted.Add(c);
@@ -81,12 +97,20 @@ public sealed class UiSystem
 
     private void LayoutChildren(SceneObject parent, Rect parentRect, float scale, Rect clip, float alpha, bool blocks, float shiftY)
     {
+        var box = parent.GetComponent<LayoutBox>();
+        if (box != null) _solver.Arrange(box, parentRect, scale);
         var children = parent.Children;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
             if (!child.ActiveInHierarchy) continue;
-            var rect = child.HasRect ? child.Rect.Resolve(parentRect, scale) : parentRect;
+            Rect rect;
+            if (box != null && child.GetComponent<LayoutItem>() is not { Ignore: true }) rect = child.Rect.Arranged;
+            else
+            {
+                rect = child.HasRect ? child.Rect.Resolve(parentRect, scale) : parentRect;
+                if (child.GetComponent<LayoutBox>() is { } fitting) rect = _solver.Fit(fitting, rect, scale);
+            }
             if (shiftY != 0) rect = rect with { Y = rect.Y - shiftY };
             float a = alpha;
             bool b = blocks;

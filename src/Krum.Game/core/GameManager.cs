@@ -26,18 +26,9 @@ public partial class GameManager : GameData
 
     protected override void FirstActive()
     {
-        InitializeGame();
-        try
-        {
-            LoadGame();
-            isPresentLocalSave = true;
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            isPresentLocalSave = false;
-            World.Log.Write("No data to load!");
-        }
+        StartStudio();
         onCallFinishLoading.Subscribe(this, CheckRestartGame);
+        onCallFinishLoading.Subscribe(this, ShowStartNotice);
     }
 
     protected override void PerFrame()
@@ -49,6 +40,8 @@ public partial class GameManager : GameData
         if (!isntFirstTimeGame) return;
         float frame = World.Time.DeltaSeconds;
         allTimePlaying += frame;
+        NoteClock();
+        WatchFirstMinute(frame);
         CheckAutoSaveGame();
         if (timeLeftNextRestart > 0) timeLeftNextRestart -= frame;
         else timeLeftNextRestart = 0;
@@ -67,13 +60,20 @@ public partial class GameManager : GameData
         CloudSave();
     }
 
+    /// <summary>
+    /// The last save of a manager that goes away (the app ends). A restart and an adopted cloud copy have
+    /// already saved the studio that comes next, so they skip it. The cloud write it asks for is finished
+    /// here, before the game is gone.
+    /// </summary>
     protected override void Destroyed()
     {
-        if (isntFirstTimeGame && !isRestart)
+        if (isntFirstTimeGame && !isRestart && !isAdoptingCloudCopy)
         {
             LocalSave();
             CloudSave();
+            FlushGameServices();
         }
+        EndStartWatch();
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Krum.Ui;
 using Krum.Core;
 
 namespace Krum.Creation;
@@ -12,7 +13,7 @@ public sealed class GameProgressLayer : GameReferences
         ["Beginning of game development", "Scripting", "Graphics", "Animations", "Sounds", "Fixing bugs"];
 
     /// <summary>Bar colours per stage (programming, graphics, music).</summary>
-    public static readonly Color[] StageFills = [Color.FromHex("#3B82F6"), Color.FromHex("#EC4899"), Color.FromHex("#F59E0B")];
+    public static readonly Color[] StageFills = [Palette.AccentBright, Palette.Pink, Palette.Fans];
 
     public Label nameText = null!;
     public Label titleText = null!;

@@ -104,7 +104,7 @@ public sealed class ImprovePanel : GameReferences
         }
     }
 
-    public static readonly Color SelectedTabColor = Color.FromHex("#DBEAFE");
+    public static readonly Color SelectedTabColor = Ui.Palette.AccentTint;
 
     public void EnableCompanyImprovements() => ShowCompanyParts(true);
 

@@ -17,7 +17,7 @@ public sealed class CanvasOnHead : GameReferences
     public int numDesk = -1;
     public Slider? sliderEnergy;
     /// <summary>Energy bar colours by <see cref="SliderFill"/>.</summary>
-    public Color[] fillSpriteSlider = [Color.FromHex("#22A447"), Color.FromHex("#F59E0B"), Color.FromHex("#E5484D")];
+    public Color[] fillSpriteSlider = [Palette.MoneyBright, Palette.Fans, Palette.DangerBright];
     public SceneObject skillsPointsSpawn = null!;
     /// <summary>Builds one bubble under the object it is given.</summary>
     public Func<SceneObject, SkillsPointsHead> skillsPointsPrefbas = SkillsPointsHead.Build;

@@ -10,7 +10,7 @@ public sealed class SkillsPointsHead : GameReferences
     public const float RiseDesignPixels = 40f;
 
     /// <summary>Circle colours per stage: programming, graphics, music.</summary>
-    public static readonly Color[] circleSprites = [Color.FromHex("#3B82F6"), Color.FromHex("#EC4899"), Color.FromHex("#F59E0B")];
+    public static readonly Color[] circleSprites = [Palette.AccentBright, Palette.Pink, Palette.Fans];
     public static readonly string[] skillSprites = ["stage_code", "stage_graphics", "stage_music"];
 
     public SceneObject headSkillObject = null!;
