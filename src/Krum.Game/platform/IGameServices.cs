@@ -17,6 +17,9 @@ public enum GameLeaderboard { MostCopiesSold = 0, FiveStarGames = 1 }
 public interface IAchievementsCheck
 {
     void CheckAchivements();
+
+    /// <summary>After a sign-in: reports every reached, unclaimed achievement again, announcing nothing.</summary>
+    void CheckGoogleAchivements();
 }
 
 /// <summary>
@@ -39,6 +42,8 @@ public sealed class InMemoryGameServices : IGameServices, IAchievementsCheck
     public long? BestScore(GameLeaderboard leaderboard) => _best.TryGetValue(leaderboard, out var best) ? best : null;
 
     public void CheckAchivements() => AchievementChecks++;
+
+    public void CheckGoogleAchivements() => AchievementChecks++;
 
     public void UnlockAchivement(string achievementID) => _unlocked.Add(achievementID);
 

@@ -70,7 +70,7 @@ public sealed class ButtonGoogle : GameReferences, IGameServicesFront
     public void OnLoginSuccess()
     {
         Cloud.LoadFromCloud(OnPlayError);
-        AchievementsCheck.CheckAchivements();
+        AchievementsCheck.CheckGoogleAchivements();
         IsDeviceLoglastTime = true;
         World.Log.Write("Successful login!");
         World.Log.Write("Loading from cloud...");
@@ -80,7 +80,7 @@ public sealed class ButtonGoogle : GameReferences, IGameServicesFront
 
     public void OnOnlyLoginSuccess()
     {
-        AchievementsCheck.CheckAchivements();
+        AchievementsCheck.CheckGoogleAchivements();
         IsDeviceLoglastTime = true;
         World.Log.Write("Successful login!");
         SignInChanged?.Invoke();

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Krum.Core;
 using Krum.Platform;
 using Krum.Ui;
@@ -6,7 +5,7 @@ using Krum.Ui;
 namespace Krum.Persistence;
 
 /// <summary>The game's own achievements screen: every achievement and whether this player has unlocked it.</summary>
-public sealed partial class ServiceAchievementsScreen : GameReferences
+public sealed class ServiceAchievementsScreen : GameReferences
 {
     public Label[] names = [];
     public Label[] states = [];
@@ -20,20 +19,14 @@ public sealed partial class ServiceAchievementsScreen : GameReferences
         var all = Enum.GetValues<Achivement>();
         for (int i = 0; i < names.Length && i < all.Length; i++)
         {
-            names[i].Text = Words(all[i].ToString());
+            names[i].Text = AchievementTable.Row(all[i]).Description;
             bool unlocked = i < ids.Length && client.UnlockedAchievements.Contains(ids[i]);
             states[i].Text = unlocked ? "Unlocked" : "Locked";
             states[i].Color = unlocked ? Palette.Money : Palette.Muted;
         }
     }
 
-    /// <summary>"Reach1MlDollars" as "Reach 1 Ml Dollars".</summary>
-    public static string Words(string name) => WordStart().Replace(name, " ");
-
     public void Close() => OpenOrClosePanel(Object);
-
-    [GeneratedRegex(@"(?<=[a-z])(?=[A-Z0-9])|(?<=[0-9])(?=[A-Z])")]
-    private static partial Regex WordStart();
 }
 
 /// <summary>The game's own leaderboards screen: the best score this player posted to each leaderboard.</summary>

@@ -234,4 +234,27 @@ public class AchievementsTests
         Assert.Equal(diamonds + 10, m.amountDiamonds);
         Assert.False(studio.Game.IsShown(AchievementsBuilder.MarkerName));
     }
+
+    [Fact]
+    public void Signing_in_reports_the_reached_unclaimed_achievements_to_the_client_and_announces_nothing()
+    {
+        using var folder = new TempDataFolder();
+        using var game = HeadlessGame.Boot(new HeadlessOptions
+        {
+            DataDirectory = folder.Path,
+            ServicesClient = clock => new InMemoryGameServicesClient(clock),
+        });
+        PlayingStudio.LeaveIntro(game);
+        var m = game.Manager;
+        m.amountCurrentMoney = 2e6;
+        m.isAchivementClaim[(int)Achivement.Reach100Dollars] = true;
+
+        game.Find<Krum.Persistence.ButtonGoogle>().LoginNoCloundCheck();
+        game.Run(1);
+
+        var client = (InMemoryGameServicesClient)game.ServicesClient;
+        Assert.Equal(["achievement_1000_dollars", "achievement_1ml_dollars"], client.UnlockedAchievements.Order());
+        Assert.False(game.IsShown(AchievementsBuilder.MarkerName));
+        Assert.Empty(m.indexAchivUnlock);
+    }
 }
