@@ -103,7 +103,7 @@ public class GameServicesTests
         s.Play.UnlockAchivement(s.Game.Settings.AchievementIds[(int)Achivement.Create1Game]);
         s.Game.Click("button_show_achievements");
         Assert.True(s.Game.IsShown(ServicesBuilder.AchievementsScreenName));
-        Assert.Equal("Create 1 Game", s.Game.TextOf("Achievement_0"));
+        Assert.Equal("Create 1 game", s.Game.TextOf("Achievement_0"));
         Assert.Equal("Unlocked", s.Game.TextOf("AchievementState_0"));
         Assert.Equal("Locked", s.Game.TextOf("AchievementState_1"));
     }
