@@ -115,6 +115,8 @@ public partial class GameManager : GameData
     {
         currentStaff += 1;
         CallStaffChange();
+        desksManager?.AddDesks();
+        topManager?.PrintMoneyForMinute();
         staffEnergy[currentStaff - 1] = maxEnergy;
         StartRoutine(WaitChecksNextFrame());
     }

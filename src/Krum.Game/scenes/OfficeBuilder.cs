@@ -45,6 +45,6 @@ public static class OfficeBuilder
         }
 
         var desksObject = world.CreateObject("DesksManager");
-        return desksObject.Add(new DesksManager { playerDesk = playerDesk, desk = desks });
+        return desksObject.Add(new DesksManager { playerDesk = playerDesk, desk = desks, charactersHirable = StaffCharacters.Templates });
     }
 }

@@ -94,5 +94,6 @@ public static class StudioScene
         ImprovementsBuilder.Build(ctx);
         CreationBuilder.Build(ctx);
         SoundBuilder.Build(ctx, sounds);
+        StaffBindings.Bind(ctx);
     }
 }
