@@ -14,9 +14,12 @@ public sealed class PopupChoseStaff : GameReferences
     /// <summary>What the chosen job costs, under the title.</summary>
     public Label? priceText;
     public Button[] jobButtons = [];
+    /// <summary>The place shown when the chooser opened; the choice acts on it even if a desk was picked elsewhere meanwhile.</summary>
+    public int deskShown;
 
     protected override void Shown()
     {
+        deskShown = IndexDesk;
         deskNumText.Text = TextValue(IndexDesk + 1, false, "Desk ", "");
         cancelButton.Interactable = MethodHire != HireStaff.Inizialize;
         UpdatePrice();
@@ -48,6 +51,7 @@ public sealed class PopupChoseStaff : GameReferences
 
     public void ChoseStaffJob(StaffJob staffJob)
     {
+        IndexDesk = deskShown;
         var method = MethodHire;
         switch (method)
         {
