@@ -5,6 +5,8 @@ public sealed class CharacterOnVacationState : CharacterBaseState
 {
     public override void EnterState(CharacterStateManager character)
     {
+        // The maximum may have grown since the character sat down; a vacation fills it in 30 s all the same.
+        character.energyVacationSecond = character.MaxEnergy / CharacterStateManager.MAX_TIMER_VACATION;
         character.IsOnVacation[character.numDesk] = true;
         character.SetBodyShown(false);
     }
