@@ -43,6 +43,7 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
         var audio = new AudioDevice(log);
         var renderer = new Renderer(log);
         renderer.SetWindowIcon();
+        renderer.WriteIconOnce(options.DataDirectory, log);
         try
         {
             var world = GameBoot.Start(new GameServices

@@ -10,6 +10,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == IconExport.Flag) return IconExport.Run(args);
         var defaultData = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Krum");
         var parsed = CommandLine.Parse(args, Directory.GetCurrentDirectory(), defaultData, Environment.TickCount & int.MaxValue);
         if (parsed.ShowHelp)

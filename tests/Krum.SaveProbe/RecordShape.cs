@@ -8,7 +8,8 @@ public static class RecordShape
     public static int LengthOf(string member, int games) => member switch
     {
         _ when member.StartsWith("powerUp", StringComparison.Ordinal) => SaveFit.Improvements,
-        "createGamePricesSaved" or "AdvUsedSaved" => SaveFit.AdvertisingCampaigns,
+        "createGamePricesSaved" => GameTypes.Count,
+        "AdvUsedSaved" => SaveFit.AdvertisingCampaigns,
         "gameThemesUnlockSaved" or "themeLevelSaved" or "themeExpMaxSaved" or "themeCurrentExpSaved" => SaveFit.ThemeSlots,
         "levelsSpendLayersSaved" => SaveFit.ShopBonuses,
         "isAchivementClaimSaved" => SaveFit.Achievements,
@@ -22,7 +23,7 @@ public static class RecordShape
     public static (int Rows, int Columns) ShapeOf(string member) => member switch
     {
         "priorityTipsSaved" => (SaveFit.Genres, SaveFit.Skills),
-        "isTypeGenreDoneSaved" => (SaveData.GameTypes, SaveData.GameTypes * SaveFit.Genres),
+        "isTypeGenreDoneSaved" => (GameTypes.Count, GameTypes.Count * SaveFit.Genres),
         "staffSkillLvSaved" => (SaveFit.Desks, SaveFit.Skills),
         _ => (SaveFit.Desks, SaveFit.Components),
     };

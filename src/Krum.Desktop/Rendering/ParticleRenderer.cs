@@ -152,7 +152,7 @@ public sealed class ParticleRenderer
             var at = Travel(velocity, t) - new Vector3(0, 1.5f * t * t, 0);
             var trail = Travel(velocity, MathF.Max(0, t - 0.05f)) - new Vector3(0, 1.5f * MathF.Max(0, t - 0.05f) * MathF.Max(0, t - 0.05f), 0);
             float fade = 1f - t / life;
-            sparks.Add(new Spark(at, trail, 0.012f * speed + 0.008f, fade, Pick(emitter.Colors, ps)));
+            sparks.Add(new Spark(at, trail, 0.016f * speed + 0.012f, MathF.Min(1f, fade * 1.4f), Pick(emitter.Colors, ps)));
         }
     }
 

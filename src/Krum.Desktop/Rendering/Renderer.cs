@@ -23,20 +23,18 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Gives the window the studio's logo as its icon.</summary>
-    public unsafe void SetWindowIcon()
+    public void SetWindowIcon()
     {
-        const int size = 64;
-        var target = Raylib.LoadRenderTexture(size, size);
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        _icons.Draw("logo", new Rect(0, 0, size, size), new Raylib_cs.Color(255, 255, 255, 255));
-        Raylib.EndTextureMode();
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFlipVertical(&image);
+        var image = StudioIcon.Draw(_icons, 64);
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(target);
     }
+
+    /// <summary>Writes the studio's icon as a PNG into the data folder, once.</summary>
+    public void WriteIconOnce(string dataDirectory, Log log) => StudioIcon.WriteOnce(_icons, dataDirectory, log);
+
+    /// <summary>Writes the studio's icon as a PNG to a file of the caller's choice.</summary>
+    public void WriteIcon(string path, int size) => StudioIcon.Write(_icons, path, size);
 
     /// <summary>Draws everything between BeginDrawing and the caller's EndDrawing.</summary>
     public void Draw(World world, double realSeconds)

@@ -14,6 +14,8 @@ public sealed record GameServices
     public required Log Log { get; init; }
     /// <summary>The sounds and music, built once per process and shared by its games.</summary>
     public required GameContent Content { get; init; }
+    /// <summary>The company improvements of every studio this game builds.</summary>
+    public ImprovementCatalogue Improvements { get; init; } = ImprovementCatalogue.Standard;
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
 }
@@ -32,7 +34,7 @@ public static class GameBoot
             Random = services.Random,
             App = services.App,
             Log = services.Log,
-            Scenes = GameScenes.Create(services.Settings, services.Content.Sounds),
+            Scenes = GameScenes.Create(services.Settings, services.Content.Sounds, services.Improvements),
             ScreenWidth = services.ScreenWidth,
             ScreenHeight = services.ScreenHeight,
         });

@@ -14,4 +14,6 @@ public sealed record HeadlessOptions
     public Action<GameSettings>? Configure { get; init; }
     /// <summary>The sounds; nobody hears a headless game, so by default its clips carry only their lengths.</summary>
     public GameContent Content { get; init; } = GameContent.LengthsOnly;
+    /// <summary>The company improvements the studio has; the game's own unless a test brings its own table.</summary>
+    public ImprovementCatalogue Improvements { get; init; } = ImprovementCatalogue.Standard;
 }

@@ -81,6 +81,18 @@ public static class DeskComponents
     /// <summary>A fresh copy of the first-price column (INITIAL_COMPUTER_PRICE).</summary>
     public static double[] PriceColumn() => rows.Select(r => r.FirstPrice).ToArray();
 
+    /// <summary>
+    /// The band of a computer's time left (<paramref name="left"/>) against its full running time
+    /// (<paramref name="full"/>): good above half, bad below a fifth, broken at nothing left, normal between.
+    /// </summary>
+    public static DeskStatus StatusOf(float left, float full)
+    {
+        if (left > full * 0.5f) return DeskStatus.Good;
+        if (left > 0 && left < full / 5) return DeskStatus.Bad;
+        if (left <= 0) return DeskStatus.Broken;
+        return DeskStatus.Normal;
+    }
+
     /// <summary>The column a buy button stands for, or −1 for any other name.</summary>
     public static int IndexOfButton(string? buttonName)
     {

@@ -22,29 +22,7 @@ public enum StaffJob { Programmer = 0, Graphic = 1, Music = 2 }
 /// <summary>Skills and development stages; sizes every per-skill array.</summary>
 public enum Skill { Programmer = 0, Graphic = 1, Music = 2 }
 
-public enum Improve
-{
-    Study = 0,
-    Commissions = 1,
-    TextGame = 2,
-    Computers = 3,
-    Games2D = 4,
-    CyberSecurity = 5,
-    Games3D = 6,
-    NewStudio = 7,
-    GamesVR = 8,
-    Marketing = 9,
-    EngigneGame = 10,
-    Consoles = 11,
-    MultiPlatform = 12,
-    CoopCompany = 13,
-    Multinational = 14,
-    DivideSectors = 15,
-    GamesMyConsole = 16,
-    BuyOtherCompany = 17,
-    ImproveOtherCompany = 18,
-    DominateOnGames = 19,
-}
+// Improve, the company improvements, is declared beside their table in ImprovementCatalogue.cs.
 
 /// <summary>Icons of the popup row.</summary>
 public enum PopupIcon { CommissionIcon = 0, Hype = 1, TimerVideoReward = 2, TutorialReach = 3 }

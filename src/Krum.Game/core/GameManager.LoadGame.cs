@@ -17,13 +17,14 @@ public partial class GameManager
         isntFirstTimeGame = true;
         indexScene = record.indexSceneSaved;
 
-        Copy(record.powerUpPriceSaved, improvePrice, SaveFit.Improvements);
-        Copy(record.powerUpPriceModifySaved, improvePriceModify, SaveFit.Improvements);
-        Copy(record.powerUpEffectsSaved, improveEffects, SaveFit.Improvements);
-        Copy(record.powerUpInitialEffectAmountSaved, improveInitialEffectAmount, SaveFit.Improvements);
-        Copy(record.powerUpLevelSaved, improveLevel, SaveFit.Improvements);
-        Copy(record.powerUpTakeTimeSaved, improveTakeTime, SaveFit.Improvements);
-        Copy(record.powerUpTimeSaved, improveTime, SaveFit.Improvements);
+        // Rows the record does not hold (an improvement newer than the save) keep their new-game values.
+        CopyCommon(record.powerUpPriceSaved, improvePrice);
+        CopyCommon(record.powerUpPriceModifySaved, improvePriceModify);
+        CopyCommon(record.powerUpEffectsSaved, improveEffects);
+        CopyCommon(record.powerUpInitialEffectAmountSaved, improveInitialEffectAmount);
+        CopyCommon(record.powerUpLevelSaved, improveLevel);
+        CopyCommon(record.powerUpTakeTimeSaved, improveTakeTime);
+        CopyCommon(record.powerUpTimeSaved, improveTime);
 
         Copy(record.staffCharacterNumSaved, staffCharacterNum, SaveFit.Desks);
 
@@ -125,7 +126,7 @@ public partial class GameManager
             amountCurrentPermaBonus = r.amountCurrentPermaBonusSaved;
         }
         if (release >= 8 && r.isTypeGenreDoneSaved != null)
-            SaveData.CopyRows(r.isTypeGenreDoneSaved, isTypeGenreDone, SaveData.GameTypes, SaveFit.Genres);
+            SaveData.CopyRows(r.isTypeGenreDoneSaved, isTypeGenreDone, GameTypes.Count, SaveFit.Genres);
     }
 
     private void LoadReleaseTwo(SaveData r)
@@ -194,4 +195,7 @@ public partial class GameManager
     }
 
     private static void Copy<T>(T[] source, T[] target, int count) => Array.Copy(source, target, count);
+
+    /// <summary>The elements both arrays have.</summary>
+    private static void CopyCommon<T>(T[] source, T[] target) => Array.Copy(source, target, Math.Min(source.Length, target.Length));
 }

@@ -9,7 +9,7 @@ public partial class GameManager
     public void InitializeGame()
     {
         int skills = Enum.GetValues<Skill>().Length;
-        int improvements = Enum.GetValues<Improve>().Length;
+        int improvements = Improvements.Count;
         if (!isRestart)
         {
             levelsSpendLayers = new int[6];
@@ -118,7 +118,7 @@ public partial class GameManager
         indexDeliveryProgress = 0;
         createBonusJudge = 0;
         numHolderPriority = 3;
-        isTypeGenreDone = new bool[4, GAME_GENRE.Length];
+        isTypeGenreDone = new bool[GameTypes.Count, GAME_GENRE.Length];
         timeLeftNextRestart = MAX_TIME_NEXT_RESTART;
 
         staffEnergy = new float[StaffSlots];

@@ -14,6 +14,11 @@ public partial class GameManager : GameData
     public List<SceneObject> listPanelsOpen = new();
     public DesksManager? desksManager;
 
+    public GameManager() { }
+
+    /// <summary>A manager whose studio has the improvements of <paramref name="improvements"/>.</summary>
+    public GameManager(ImprovementCatalogue improvements) : base(improvements) { }
+
     protected override void Created()
     {
         World.App.TargetFrameRate = 60;

@@ -167,6 +167,7 @@ public abstract partial class GameReferences
     public string[] GameGenre => gameManager.GAME_GENRE;
     public string[] LargeNumNames => gameManager.LARGE_NUM_NAME;
     public int[] StaffMax => gameManager.STAFF_MAX;
+    public ImprovementCatalogue Improvements => gameManager.Improvements;
     public double[] improveInitialMoney => gameManager.IMPROVE_INITIAL_MONEY;
     public double[] ImproveInitialPrices => gameManager.ImproveInitailPrice;
     public int MaxLevelImprove => gameManager.MAX_LEVEL_IMPROVE;

@@ -4,9 +4,9 @@ using Krum.Core;
 namespace Krum.Creation;
 
 /// <summary>
-/// The design's three fixed tables: how a theme fits a genre, how a game type fits a genre, and how
-/// much each development stage matters to a genre. Lookups go by name; a name in no row or column
-/// gets the table's default.
+/// The design's fixed tables: how a theme fits a genre, how a game type fits a genre (a column of the
+/// game types' table), and how much each development stage matters to a genre. Lookups go by name; a
+/// name in no row or column gets the table's default.
 /// </summary>
 public static partial class CombinationRules
 {
@@ -37,8 +37,8 @@ public static partial class CombinationRules
     /// <summary>How the game type (its button's name) fits the genre; <see cref="TypeToGenre.Good"/> for an unknown or empty name.</summary>
     public static TypeToGenre TypeRating(string? typeButtonName, string? genre) =>
         typeButtonName is not null && genre is not null
-        && TypeRows.TryGetValue(typeButtonName, out var row) && GenreColumn.TryGetValue(genre, out int column)
-            ? row[column]
+        && GameTypes.Find(typeButtonName) is { } type && GenreColumn.TryGetValue(genre, out int column)
+            ? type.GenreFit[column]
             : TypeToGenre.Good;
 
     /// <summary>

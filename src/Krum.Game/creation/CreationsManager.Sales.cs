@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Krum.Core;
 using Krum.Platform;
 
@@ -8,8 +9,8 @@ public partial class CreationsManager
     /// <summary>First day's copies multiplier by verdict 0..5.</summary>
     public static readonly int[] INITIAL_COPY_SELL_MULTIPLY = [100, 125, 150, 200, 300, 500];
 
-    /// <summary>Copies multiplier by game type 0..3.</summary>
-    public static readonly int[] MULTIPLY_TYPE_GAME_CREATE = [1, 10, 100, 1000];
+    /// <summary>Copies multiplier by game type.</summary>
+    public static readonly ImmutableArray<int> MULTIPLY_TYPE_GAME_CREATE = [.. GameTypes.Rows.Select(t => t.CopiesMultiplier)];
 
     /// <summary>Share of a copy per fan on the first day, by verdict 0..5.</summary>
     public static readonly double[] FansCopyShare = [0.25, 0.5, 1, 2, 3, 4];
@@ -86,7 +87,7 @@ public partial class CreationsManager
     {
         for (int i = 0; i < HistoryDayMoney.Count; i++)
         {
-            if (!(HistoryDayMoney[i] > GameCopyPrice * (HistoryIndexTypeGame[i] + 1))) continue;
+            if (!GameSales.ResumesAfterLoad(HistoryDayMoney[i], GameSales.CopyPrice(GameCopyPrice, HistoryIndexTypeGame[i]))) continue;
             string name = HistoryGameName[i];
             if (GamesEarning.Any(r => !r.Object.IsDestroyed && r.indexHistory < HistoryGameName.Count && HistoryGameName[r.indexHistory] == name)) continue;
             InstantiateGameEarn(i);

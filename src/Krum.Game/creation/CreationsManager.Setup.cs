@@ -8,7 +8,7 @@ public partial class CreationsManager
     public void SelectAmountDeliveryAndPoints(int indexTypeGame)
     {
         if (indexTypeGame < 0 || indexTypeGame >= GameTypes.Count) return;
-        int multiplier = GameTypes.Multiplier(indexTypeGame);
+        int multiplier = GameTypes.Rows[indexTypeGame].WorkMultiplier;
         int team = CurrentStaff + 1;
         TotalDelivery = InitialDeliverys * multiplier;
         TotalPoints = InitialSkillPoints * team * multiplier;

@@ -13,7 +13,6 @@ public partial class CreationsManager : GameReferences
     public const float INITIAL_TIME_NEED_JUDGE = 3f;
     public const float PrintSkillOnHeadSeconds = 1.9f;
     public const float SalesCreditSeconds = 1f;
-    public const double InitialGameCopyPrice = 5;
 
     /// <summary>Lowest points per delivery, by skill band 0..5.</summary>
     public readonly int[] amountMinDelivery = [0, 1, 1, 1, 1, 2];
@@ -62,7 +61,7 @@ public partial class CreationsManager : GameReferences
         panelVotes?.SetActive(false);
         takeTimeJudgeVote = 0;
         takeTimeAddMoneyGames = 0;
-        GameCopyPrice = InitialGameCopyPrice;
+        GameCopyPrice = InitialCopyPrice;
         CreateGamePrice = new double[GameTypes.Count];
         // The delivery time is not saved; without it a loaded run would deliver every frame until the
         // end of loading recomputes it.

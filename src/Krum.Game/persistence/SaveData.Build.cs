@@ -4,9 +4,6 @@ namespace Krum.Persistence;
 
 public partial class SaveData
 {
-    /// <summary>The number of game types, one row of <c>isTypeGenreDoneSaved</c> each.</summary>
-    public const int GameTypes = 4;
-
     /// <summary>
     /// A record of the manager's live state. Every array member gets its full length and is copied element
     /// by element; while a company restart is in progress the seven per-game running values are written
@@ -21,14 +18,15 @@ public partial class SaveData
         isDeviceLoglastTimeSaved = m.isDeviceLoglastTime;
         isUpdatePanelSeenSaved = m.isUpdatePanelSeen;
         releaseVersionNumSaved = m.releaseVersionNum;
-        powerUpPriceSaved = Copy(m.improvePrice, 20);
-        powerUpPriceModifySaved = Copy(m.improvePriceModify, 20);
-        powerUpEffectsSaved = Copy(m.improveEffects, 20);
-        powerUpInitialEffectAmountSaved = Copy(m.improveInitialEffectAmount, 20);
-        powerUpTimeSaved = Copy(m.improveTime, 20);
-        powerUpTakeTimeSaved = Copy(m.improveTakeTime, 20);
-        powerUpLevelSaved = Copy(m.improveLevel, 20);
-        createGamePricesSaved = new double[4];
+        var improvements = m.Improvements.Count;
+        powerUpPriceSaved = Copy(m.improvePrice, improvements);
+        powerUpPriceModifySaved = Copy(m.improvePriceModify, improvements);
+        powerUpEffectsSaved = Copy(m.improveEffects, improvements);
+        powerUpInitialEffectAmountSaved = Copy(m.improveInitialEffectAmount, improvements);
+        powerUpTimeSaved = Copy(m.improveTime, improvements);
+        powerUpTakeTimeSaved = Copy(m.improveTakeTime, improvements);
+        powerUpLevelSaved = Copy(m.improveLevel, improvements);
+        createGamePricesSaved = new double[GameTypes.Count];
         staffCharacterNumSaved = Copy(m.staffCharacterNum, desks);
         screenIndexNumSaved = Copy(m.screenIndexNum, desks);
         pcIndexNumSaved = Copy(m.pcIndexNum, desks);
@@ -67,8 +65,8 @@ public partial class SaveData
         var skills = m.playerSkillLv.Length;
         priorityTipsSaved = new string[m.GAME_GENRE.Length, skills];
         CopyRows(m.priorityTips, priorityTipsSaved, m.GAME_GENRE.Length, 3);
-        isTypeGenreDoneSaved = new bool[GameTypes, m.isTypeGenreDone.Length];
-        CopyRows(m.isTypeGenreDone, isTypeGenreDoneSaved, GameTypes, m.isTypeGenreDone.Length / GameTypes);
+        isTypeGenreDoneSaved = new bool[GameTypes.Count, m.isTypeGenreDone.Length];
+        CopyRows(m.isTypeGenreDone, isTypeGenreDoneSaved, GameTypes.Count, m.isTypeGenreDone.Length / GameTypes.Count);
         amountCreativitySaved = m.amountCreativity;
         countThemesMaxLvSaved = m.countThemesMaxLv;
         gameCreateNameListSaved = Copy(m.historyGameName, games);
@@ -146,7 +144,7 @@ public partial class SaveData
         amountCommissionsActiveSaved = m.amountCommissionsActive;
 
         m.WriteOutsideState(this);
-        AdvUsedSaved ??= new bool[4];
+        AdvUsedSaved ??= new bool[SaveFit.AdvertisingCampaigns];
     }
 
     /// <summary>The first <paramref name="length"/> elements; a source shorter than that is an index error.</summary>

@@ -1,3 +1,5 @@
+using Krum.Core;
+
 namespace Krum.Persistence;
 
 #nullable disable
@@ -145,8 +147,8 @@ public partial class SaveData
     /// <summary>The placeholder record the cloud copy keeps until it has a real one.</summary>
     public SaveData()
     {
-        powerUpPriceSaved = new double[20];
-        createGamePricesSaved = new double[4];
+        powerUpPriceSaved = new double[ImprovementCatalogue.EnumCount];
+        createGamePricesSaved = new double[GameTypes.Count];
         staffCharacterNumSaved = new int[10];
     }
 }

@@ -1,3 +1,5 @@
+using Krum.Core;
+
 namespace Krum.Persistence;
 
 /// <summary>
@@ -8,7 +10,8 @@ namespace Krum.Persistence;
 /// </summary>
 public static class SaveFit
 {
-    public const int Improvements = 20;
+    /// <summary>Every record holds at least one entry per <see cref="Improve"/> value; a studio with more rows loads the extra ones when the record has them.</summary>
+    public static int Improvements => ImprovementCatalogue.EnumCount;
     public const int Desks = 10;
     public const int Components = 12;
     public const int Skills = 3;
@@ -95,7 +98,7 @@ public static class SaveFit
             ?? (release >= 1 ? ReleaseOne(r) : null)
             ?? (release >= 2 ? ReleaseTwo(r) : null)
             ?? (release >= 4 ? AtMost(AdvertisingCampaigns, ("AdvUsedSaved", r.AdvUsedSaved)) : null)
-            ?? (release >= 8 ? Shape(r.isTypeGenreDoneSaved, "isTypeGenreDoneSaved", SaveData.GameTypes, Genres) : null)
+            ?? (release >= 8 ? Shape(r.isTypeGenreDoneSaved, "isTypeGenreDoneSaved", GameTypes.Count, Genres) : null)
             ?? (release >= 10 ? AtMost(Desks, ("staffEnergySaved", r.staffEnergySaved), ("isOnVacationSaved", r.isOnVacationSaved)) : null)
             ?? SameGameCount(r);
     }

@@ -15,10 +15,10 @@ public static class StudioScene
     public static readonly Vector3 CameraStart = new(15f, 10.5f, 17.5f);
     public static readonly Vector3 CameraLookAt = new(15f, 0f, 7.2f);
 
-    public static StudioContext Build(World world, GameSettings settings, SoundBank sounds)
+    public static StudioContext Build(World world, GameSettings settings, SoundBank sounds, ImprovementCatalogue improvements)
     {
         var managerObject = world.CreateObject("GameManager");
-        var manager = managerObject.Add(new GameManager());
+        var manager = managerObject.Add(new GameManager(improvements));
         manager.ApplySettings(settings);
 
         var cameraObject = world.CreateObject("Main Camera");

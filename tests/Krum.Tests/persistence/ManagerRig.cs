@@ -8,7 +8,7 @@ namespace Krum.Tests.Persistence;
 /// </summary>
 internal sealed class ManagerRig : IDisposable
 {
-    public ManagerRig(string dataDirectory, DateTime now, Action<GameSettings>? configure = null)
+    public ManagerRig(string dataDirectory, DateTime now, Action<GameSettings>? configure = null, ImprovementCatalogue? improvements = null)
     {
         Clock = new ManualClock(now);
         Log = new Log();
@@ -24,7 +24,7 @@ internal sealed class ManagerRig : IDisposable
         configure?.Invoke(settings);
         World.Build(() =>
         {
-            Manager = World.CreateObject("GameManager").Add(new GameManager());
+            Manager = World.CreateObject("GameManager").Add(new GameManager(improvements ?? ImprovementCatalogue.Standard));
             Manager.ApplySettings(settings);
             Manager.calendar = World.CreateObject("Calendar").Add(new Calendar());
             Manager.soundManager = World.CreateObject("SoundsManager").Add(new SoundsManager());

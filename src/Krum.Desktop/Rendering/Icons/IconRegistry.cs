@@ -9,7 +9,8 @@ public delegate void IconDrawing(IconPainter p);
 /// <summary>
 /// Pictures by name. There are no image files: every picture is drawn from shapes. To add one, write a
 /// drawing (a method taking an <see cref="IconPainter"/>) in one of the Icons*.cs files and add one line
-/// to <see cref="Drawings"/>. Unknown names get a tile with the name's initials.
+/// to <see cref="Drawings"/>. Unknown names get a tile with the name's initials. The rows of the game's
+/// tables (improvements, game types) name their pictures by these keys, and a test checks each is here.
 /// </summary>
 public sealed class IconRegistry(TextRenderer text)
 {

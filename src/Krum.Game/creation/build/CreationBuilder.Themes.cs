@@ -78,7 +78,7 @@ public static partial class CreationBuilder
     private static HistoryLayer HistoryRow(SceneObject row)
     {
         UiKit.Card(row, Palette.CardAlt, radius: 10, shadow: false);
-        var icon = UiKit.Picture(row, "TypeIcon", GameTypes.Sprites[0], Anchor.Left, Anchor.Left, new Vector2(12, 0), new Vector2(56, 56));
+        var icon = UiKit.Picture(row, "TypeIcon", GameTypes.Rows[0].Picture, Anchor.Left, Anchor.Left, new Vector2(12, 0), new Vector2(56, 56));
         var name = UiKit.Label(row, "NameText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(80, 12), new Vector2(330, 26), align: TextAlign.Left, bold: true);
         var desc = UiKit.Label(row, "DescriptionText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(80, 40), new Vector2(330, 22), Palette.Muted, TextAlign.Left);
         var cracked = UiKit.Label(row, "CrackedText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(80, 64), new Vector2(200, 22), align: TextAlign.Left, bold: true);

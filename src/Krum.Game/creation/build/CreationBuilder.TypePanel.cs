@@ -21,10 +21,10 @@ public static partial class CreationBuilder
         float left = (980 - (width * GameTypes.Count + gap * (GameTypes.Count - 1))) / 2;
         for (int k = 0; k < GameTypes.Count; k++)
         {
-            var button = CardButton(card, GameTypes.ButtonNames[k], Anchor.TopLeft, Anchor.TopLeft, new Vector2(left + k * (width + gap), 92), new Vector2(width, 310));
+            var button = CardButton(card, GameTypes.Rows[k].ButtonName, Anchor.TopLeft, Anchor.TopLeft, new Vector2(left + k * (width + gap), 92), new Vector2(width, 310));
             var obj = button.Object;
-            UiKit.Picture(obj, "Picture", GameTypes.Sprites[k], Anchor.Top, Anchor.Top, new Vector2(0, 18), new Vector2(112, 112));
-            UiKit.Label(obj, "TypeName", GameTypes.PrintedNames[k], Palette.PanelTitle, Anchor.Top, Anchor.Top, new Vector2(0, 142), new Vector2(width - 16, 32), bold: true);
+            UiKit.Picture(obj, "Picture", GameTypes.Rows[k].Picture, Anchor.Top, Anchor.Top, new Vector2(0, 18), new Vector2(112, 112));
+            UiKit.Label(obj, "TypeName", GameTypes.Rows[k].PrintedName, Palette.PanelTitle, Anchor.Top, Anchor.Top, new Vector2(0, 142), new Vector2(width - 16, 32), bold: true);
             UiKit.Picture(obj, "MoneyIcon", "money", Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 196), new Vector2(26, 26), Palette.Money);
             prices[k] = UiKit.Label(obj, "PriceText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(58, 194), new Vector2(width - 70, 30),
                 Palette.Money, TextAlign.Left, bold: true);

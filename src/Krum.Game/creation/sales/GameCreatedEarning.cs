@@ -60,14 +60,14 @@ public sealed class GameCreatedEarning : GameReferences
     }
 
     /// <summary>n fans scaled by the game type: ×1, ×10, ×100 or ×1000.</summary>
-    public int CheckTypeAndReturnFansNum(int n) => n * CreationsManager.MULTIPLY_TYPE_GAME_CREATE[Math.Clamp(HistoryIndexTypeGame[indexHistory], 0, 3)];
+    public int CheckTypeAndReturnFansNum(int n) => n * GameTypes.Clamped(HistoryIndexTypeGame[indexHistory]).CopiesMultiplier;
 
     /// <summary>One game day of sales.</summary>
     public void GameMoneyGenerate()
     {
         int i = indexHistory;
         _SoundManager?.moneyOnHeadSound?.Play();
-        double copyPrice = GameCopyPrice * (HistoryIndexTypeGame[i] + 1);
+        double copyPrice = GameSales.CopyPrice(GameCopyPrice, HistoryIndexTypeGame[i]);
 
         double money = HistoryDayMoney[i];
         if (AmountFans > fansLastTime)
@@ -97,7 +97,7 @@ public sealed class GameCreatedEarning : GameReferences
         UpdateUI();
         gameManager.CallUpdateHistory();
 
-        if (copyPrice > HistoryDayMoney[i])
+        if (GameSales.GoesOutOfOrder(HistoryDayMoney[i], copyPrice))
         {
             _TopAlert?.PrintTopCopySelled(HistoryGameName[i], HistoryAmountCopySell[i]);
             _CreationsManager?.CheckResetListEarnings(this);

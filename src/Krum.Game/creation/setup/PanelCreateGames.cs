@@ -19,22 +19,22 @@ public sealed class PanelCreateGames : GameReferences
         bool tutorialCreate = !IsTutorialFinish[(int)Tutorial.CreateGame];
         for (int k = 0; k < buttonsCreateGames.Length; k++)
         {
-            CreateGamePrice[k] = perMinute * GameTypes.PriceFactors[k];
+            var type = GameTypes.Rows[k];
+            CreateGamePrice[k] = perMinute * type.PriceFactor;
             bool open = AmountCurrentMoney >= CreateGamePrice[k]
-                && ImproveLevel[(int)GameTypes.UnlockingImprovement(k)] >= 1
+                && ImproveLevel[(int)type.UnlockedBy] >= 1
                 && !IsYourTeamCreating;
             buttonsCreateGames[k].Interactable = open || (k == 0 && tutorialCreate);
             UpdateTextValue(CreateGamePrice[k], priceTexts[k], true, "", " x");
-            UpdateTextTimeScale(TimeWaitWorkDelivery * InitialDeliverys * GameTypes.Multiplier(k), timeTexts[k], true, "", "");
+            UpdateTextTimeScale(TimeWaitWorkDelivery * InitialDeliverys * type.WorkMultiplier, timeTexts[k], true, "", "");
         }
     }
 
     /// <summary>Remembers the chosen type and runs the creation tutorial's steps.</summary>
     public void CreateThisGameValue(Button button)
     {
-        int k = Array.IndexOf(GameTypes.ButtonNames, button.Object.Name);
         ButtonCreateGameName = button.Object.Name;
-        TypeGameToPrint = k >= 0 ? GameTypes.PrintedNames[k] : "";
+        TypeGameToPrint = GameTypes.Find(button.Object.Name)?.PrintedName ?? "";
 
         var tutorial = _TutorialManager;
         if (tutorial == null) return;

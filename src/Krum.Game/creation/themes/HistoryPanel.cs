@@ -54,7 +54,7 @@ public sealed class HistoryLayer : GameReferences
         int k = indexLayer;
         if (k >= HistoryGameName.Count) return;
         nameText.Text = HistoryGameName[k];
-        typeIcon.Sprite = new Sprite(GameTypes.Sprites[Math.Clamp(HistoryIndexTypeGame[k], 0, GameTypes.Count - 1)]);
+        typeIcon.Sprite = new Sprite(GameTypes.Clamped(HistoryIndexTypeGame[k]).Picture);
         descriptionText.Text = HistoryDescription[k];
         UpdateTextValue(HistoryTotalMoney[k], moneyText, true, "", "");
         UpdateTextValue(HistoryAmountCopySell[k], copiesText, true, "", "");

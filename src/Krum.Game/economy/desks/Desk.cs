@@ -48,6 +48,8 @@ public sealed class Desk : GameReferences
 
     protected override void Shown()
     {
+        // Switching the desk off ends the wait that clears the sparks' flag, so a desk shown again starts afresh.
+        isSparkDone = false;
         if (IsPreview) numDesk = DeskSelectedIndex;
         if (LevelLoader.Current(World) is not { isLoadingFinish: true }) return;
         if (!IsPreview && _DesksManager is { } desks)
@@ -95,9 +97,7 @@ public sealed class Desk : GameReferences
     /// <summary>Sparks every ten seconds in the band before a breakdown; an explosion and lasting smoke once broken.</summary>
     public void CheckIfBroken()
     {
-        var left = TakeTimeBeforeBroken[numDesk];
-        var full = ModifyTimeBroken[numDesk];
-        if (left > 0 && left < full / 5 && !isSparkDone)
+        if (!isSparkDone && DeskComponents.StatusOf(TakeTimeBeforeBroken[numDesk], ModifyTimeBroken[numDesk]) == DeskStatus.Bad)
         {
             if (!IsPreview) _SoundManager?.sparksSound.Play();
             particelSparks.Play();

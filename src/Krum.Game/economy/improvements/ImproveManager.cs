@@ -26,7 +26,16 @@ public partial class ImproveManager : GameReferences
         TimerImproveMoneyAdd();
     }
 
-    protected override void FirstActive() => OnCallFinishLoading.Subscribe(this, SetAllDesksValues);
+    /// <summary>
+    /// Subscribed as soon as the manager exists (it is built before the creations manager), so the desk
+    /// totals are rebuilt from the loaded tables before the development run times its deliveries on the
+    /// same event.
+    /// </summary>
+    protected override void Created()
+    {
+        base.Created();
+        OnCallFinishLoading.Subscribe(this, SetAllDesksValues);
+    }
 
     /// <summary>Advances the payout timer of the improvement whose turn it is.</summary>
     public void UpdateMoneyImprovements()
@@ -36,7 +45,7 @@ public partial class ImproveManager : GameReferences
         int i = IndexImproveEffect;
         if (ImproveLevel[i] > 0)
         {
-            // Each improvement is visited once in 20 frames; the design scales its timer by 19.
+            // Each improvement is visited once every `count` frames; the design scales its timer by one less.
             ImproveTakeTime[i] += World.Time.DeltaSeconds * (count - 1);
             if (ImproveTakeTime[i] >= ImproveTime[i])
             {

@@ -19,57 +19,14 @@ public static class ImproveRowBuilder
     public static string RowName(Improve improve) => "Improve_" + improve;
     public static string ButtonName(Improve improve) => "button_improve_" + improve;
 
-    /// <summary>Picture of each improvement.</summary>
-    public static string IconName(Improve improve) => improve switch
+    public static LayerImprove Build(ScrollList list, ImprovementRow definition, ImproveManager manager)
     {
-        Improve.Study => "improve_study",
-        Improve.Commissions => "improve_commissions",
-        Improve.TextGame => "improve_text_game",
-        Improve.Computers => "improve_computers",
-        Improve.Games2D => "improve_games_2d",
-        Improve.CyberSecurity => "improve_cyber_security",
-        Improve.Games3D => "improve_games_3d",
-        Improve.NewStudio => "improve_new_studio",
-        Improve.GamesVR => "improve_games_vr",
-        Improve.Marketing => "improve_marketing",
-        Improve.EngigneGame => "improve_engine",
-        Improve.Consoles => "improve_consoles",
-        Improve.MultiPlatform => "improve_multi_platform",
-        Improve.CoopCompany => "improve_coop_company",
-        Improve.Multinational => "improve_multinational",
-        Improve.DivideSectors => "improve_divide_sectors",
-        Improve.GamesMyConsole => "improve_games_my_console",
-        Improve.BuyOtherCompany => "improve_buy_company",
-        Improve.ImproveOtherCompany => "improve_improve_company",
-        Improve.DominateOnGames => "improve_dominate",
-        _ => throw new ArgumentOutOfRangeException(nameof(improve)),
-    };
-
-    /// <summary>The badge picture of the rows that open something (tap money and crack protection show their figure).</summary>
-    public static string? BadgeIcon(Improve improve) => improve switch
-    {
-        Improve.Study => "touch",
-        Improve.Commissions => "commission",
-        Improve.TextGame => "game_text",
-        Improve.Computers => "computer",
-        Improve.Games2D => "game_2d",
-        Improve.CyberSecurity => "shield",
-        Improve.Games3D => "game_3d",
-        Improve.NewStudio => "office",
-        Improve.GamesVR => "game_vr",
-        Improve.Marketing => "hype",
-        Improve.Multinational => "office",
-        Improve.GamesMyConsole => "staff",
-        _ => null,
-    };
-
-    public static LayerImprove Build(ScrollList list, Improve improve, ImproveManager manager)
-    {
+        var improve = definition.Improve;
         int index = (int)improve;
         var row = HorizontalStrip(list.Object, RowName(improve), 8, 8, RowGap + index * RowStep, RowHeight);
         UiKit.Card(row, radius: 10, shadow: false);
 
-        var icon = UiKit.Picture(row, "Icon", IconName(improve), Anchor.Left, Anchor.Left, new Vector2(14, 0), new Vector2(64, 64));
+        var icon = UiKit.Picture(row, "Icon", definition.Picture, Anchor.Left, Anchor.Left, new Vector2(14, 0), new Vector2(64, 64));
         var description = UiKit.Label(row, "DescriptionText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(TextLeft, 10),
             new Vector2(430, 26), align: TextAlign.Left, bold: true);
 
@@ -104,8 +61,8 @@ public static class ImproveRowBuilder
         var layer = row.Add(new LayerImprove
         {
             improveManager = manager, improve = improve,
-            improveIcon = new Sprite(IconName(improve)),
-            extraIcon = BadgeIcon(improve) is { } badgeIcon ? new Sprite(badgeIcon) : null,
+            improveIcon = new Sprite(definition.Picture),
+            extraIcon = definition.Badge is { } badgePicture ? new Sprite(badgePicture) : null,
             sliderProgress = bar, improveImage = icon, improveDescriptionText = description,
             improvePriceText = priceText, improveTimeText = time, improveEffectsText = effects,
             improveLevelText = level, improveLevelMaxText = levelMax, extraText = extraText, extraImage = extraImage,

@@ -5,7 +5,7 @@ namespace Krum.Economy;
 
 /// <summary>
 /// The improvements manager (kept with the central manager across office moves), the bottom-bar
-/// button and the "Panel_Improvements" panel with its tabs and its twenty rows.
+/// button and the "Panel_Improvements" panel with its tabs and one row per improvement.
 /// </summary>
 public static class ImprovementsBuilder
 {
@@ -56,8 +56,8 @@ public static class ImprovementsBuilder
         companyTab.Clicked += improvePanel.OpenImprovCompanyPanel;
         computersTab.Clicked += improvePanel.OpenImprovComputersPanel;
 
-        foreach (var improve in Enum.GetValues<Improve>())
-            improveManager.layers.Add(ImproveRowBuilder.Build(scroll, improve, improveManager));
+        foreach (var row in ctx.Manager.Improvements.Rows)
+            improveManager.layers.Add(ImproveRowBuilder.Build(scroll, row, improveManager));
         scroll.ContentHeight = ImproveRowBuilder.ContentHeight(improveManager.layers.Count);
 
         var opener = ctx.AddBottomButton("button_improvements", "Improve", "gear");

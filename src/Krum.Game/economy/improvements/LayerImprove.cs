@@ -15,29 +15,8 @@ public partial class LayerImprove : GameReferences
     /// <summary>Picture of what the row opens; without one the row has no badge.</summary>
     public Sprite? extraIcon;
 
-    public string[] IMPROVE_DESC =
-    [
-        "Study how to create games",
-        "Work on commission",
-        "Create text games",
-        "Improves PC performance",
-        "Create 2D games",
-        "Improves cyber security and anti-crack",
-        "Create 3D games",
-        "Move into a studio",
-        "Create Virtual Reality games",
-        "Make advertising companions",
-        "Create your own game engigne",
-        "Develop and sell your consoles",
-        "Develop multi-platform games",
-        "Develop games with other companies",
-        "Founds a multinational",
-        "Divide your company into different sectors",
-        "Make exclusive titles for your console",
-        "Buy the other game companies",
-        "Improve other game companies",
-        "Undisputed dominance in the video game world",
-    ];
+    /// <summary>The description of each row, by <see cref="Improve"/> value (from the studio's improvements).</summary>
+    public string[] IMPROVE_DESC = [];
 
     public Slider sliderProgress = null!;
     public Image improveImage = null!;
@@ -63,6 +42,12 @@ public partial class LayerImprove : GameReferences
     private bool PreviousOwned => Index == 0 || ImproveLevel[Index - 1] > 0;
 
     private bool isStarted;
+
+    protected override void Created()
+    {
+        base.Created();
+        IMPROVE_DESC = Improvements.Descriptions();
+    }
 
     /// <summary>The row starts as soon as it is first shown, so its first drawn frame already has its figures.</summary>
     protected override void Shown()
@@ -106,7 +91,7 @@ public partial class LayerImprove : GameReferences
     /// <summary>Redraws the figures of the row.</summary>
     public void UpdateLayer()
     {
-        if (Level >= 500) improvePriceText.Text = "Max";
+        if (IsAtMaxLevel) improvePriceText.Text = "Max";
         else UpdateTextValue(Price, improvePriceText, true, "", " x ");
         UpdateTextValue(ImproveEffects[Index] * (AmountCurrentPermaBonus + 1), improveEffectsText, true, "", "");
         UpdateTextValue(Level, improveLevelText, false, "", "");

@@ -6,15 +6,7 @@ namespace Krum.Staff;
 public partial class StatsManager
 {
     /// <summary>The band of the time left (T) against the computer's full running time (F).</summary>
-    public DeskStatus CheckDeskStatus(int index)
-    {
-        float t = TakeTimeBeforeBroken[index];
-        float f = ModifyTimeBroken[index];
-        if (t > f * 0.5f) return DeskStatus.Good;
-        if (t > 0 && t < f / 5) return DeskStatus.Bad;
-        if (t <= 0) return DeskStatus.Broken;
-        return DeskStatus.Normal;
-    }
+    public DeskStatus CheckDeskStatus(int index) => DeskComponents.StatusOf(TakeTimeBeforeBroken[index], ModifyTimeBroken[index]);
 
     /// <summary>An eighth of the money per minute for maintenance, a quarter for a repair.</summary>
     public double PriceDeskStatus(int index) =>

@@ -81,6 +81,21 @@ public class OfficeDeskTests
     }
 
     [Fact]
+    public void A_desk_hidden_while_its_sparks_wait_sparks_again_when_it_is_shown()
+    {
+        using var s = new DeskStudio(staff: 1);
+        s.Manager.takeTimeBeforeBroken[0] = 50;
+        s.OpenComputersTab();
+        var preview = s.Preview;
+        Assert.Equal(1, preview.particelSparks.PlayCount);
+
+        s.Game.Click("button_close_improvements");
+        s.Game.Run(1);
+        s.OpenComputersTab();
+        Assert.Equal(2, preview.particelSparks.PlayCount);
+    }
+
+    [Fact]
     public void The_preview_desk_follows_the_chosen_desk_without_sounds_or_a_character()
     {
         using var s = new DeskStudio(staff: 2);

@@ -1,0 +1,40 @@
+using System.Security.Cryptography;
+
+namespace Krum.Tests.Persistence;
+
+/// <summary>
+/// The bytes a studio is saved as, pinned: a studio with every improvement, game type and theme array
+/// filled with distinct values must keep being written exactly as it was when this digest was taken.
+/// </summary>
+public class SaveBytesGoldenTests
+{
+    private const string PinnedDigest = "8057A418D2294CA1AE89E5DE5320E74636334BC6F77F90EBA0A65285EE85A56F";
+
+    [Fact]
+    public void A_studio_with_improvements_and_game_types_is_written_byte_for_byte_as_before()
+    {
+        using var folder = new TempDataFolder();
+        using var rig = new ManagerRig(folder.Path, new DateTime(2026, 7, 1, 9, 0, 0, DateTimeKind.Local));
+        var m = rig.Manager;
+        for (var i = 0; i < m.improveLevel.Length; i++)
+        {
+            m.improveLevel[i] = 3 * i + 1;
+            m.improvePrice[i] = 1000.5 * (i + 1);
+            m.improvePriceModify[i] = 77.25 * (i + 1);
+            m.improveEffects[i] = 12.125 * (i + 1);
+            m.improveInitialEffectAmount[i] = 9.5 * (i + 1);
+            m.improveTime[i] = 0.75f * (i + 1);
+            m.improveTakeTime[i] = 0.0625f * i;
+        }
+        for (var i = 0; i < m.isTypeGenreDone.GetLength(0); i++)
+            for (var j = 0; j < m.isTypeGenreDone.GetLength(1); j++)
+                m.isTypeGenreDone[i, j] = (i + j) % 3 == 0;
+        m.buttonCreateIndex = 2;
+        m.buttonCreateGameName = "button_create_3D_game";
+        m.nameGameTypeToPrint = "3D Game";
+
+        var bytes = NrbfSaveWriter.Encode(rig.Snapshot());
+
+        Assert.Equal(PinnedDigest, Convert.ToHexString(SHA256.HashData(bytes)));
+    }
+}
