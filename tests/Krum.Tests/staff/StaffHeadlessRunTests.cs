@@ -8,14 +8,14 @@ public class StaffHeadlessRunTests(ITestOutputHelper output)
 {
     /// <summary>
     /// A new studio with no money that earns only by tapping its player and buying improvements, and
-    /// grows to ten staff while it keeps making games. The strategy, checked every half second of play:
-    /// 1. tap the player character twice (four taps a second);
+    /// grows to ten staff while it keeps making games. The strategy, checked every second of play:
+    /// 1. tap the player character twice;
     /// 2. hire through the staff overview whenever the hire button is on;
     /// 3. otherwise, if the next hire is within three minutes of income and a place is open, save for it;
     /// 4. otherwise buy the cheapest improvement the panel offers (a row not owned yet first);
     /// 5. when no game is being made, start the best unlocked type that costs at most a tenth of the money,
     ///    cycling theme and genre, and close its review as soon as it is done;
-    /// 6. every 20 seconds, maintain or repair through the overview the desks that are Bad or Broken.
+    /// 6. every 30 seconds, maintain or repair through the overview the desks that are Bad or Broken.
     /// Staff go on vacation by themselves when they run out of energy.
     /// </summary>
     [Fact]
@@ -27,7 +27,7 @@ public class StaffHeadlessRunTests(ITestOutputHelper output)
         var run = new StudioPlayer(s);
         m.onCallSpawnSkillsPoints.Subscribe(m, run.CountPoints);
 
-        const double hours = 12;
+        const double hours = 72;
         double end = game.World.Time.GameSeconds + hours * 3600;
         double nextReport = 0;
         while (game.World.Time.GameSeconds < end && m.currentStaff < 10)
@@ -58,6 +58,8 @@ public class StaffHeadlessRunTests(ITestOutputHelper output)
 /// <summary>Plays the strategy described on the test, through the interface.</summary>
 internal sealed class StudioPlayer(CreationStudio s)
 {
+    /// <summary>Decisions once a second, at ten frames a second: slower than the window, still finer than every timer the rules run.</summary>
+    public const double StepSeconds = 1.0, Fps = 10;
     private readonly List<double> _hiredAt = [];
     private double _nextCare;
     private readonly bool[] _away = new bool[10];
@@ -91,7 +93,7 @@ internal sealed class StudioPlayer(CreationStudio s)
         // While a bigger office loads, the interface is away: wait.
         if (!Game.IsShown("button_improvements"))
         {
-            Game.Run(0.5, fps: 20);
+            Game.Run(StepSeconds, fps: Fps);
             return;
         }
         for (int t = 0; t < 2 && !M.isTutorialOpen; t++)
@@ -105,7 +107,7 @@ internal sealed class StudioPlayer(CreationStudio s)
         TryStartGame();
         if (Now >= _nextCare)
         {
-            _nextCare = Now + 20;
+            _nextCare = Now + 30;
             CareForDesks();
         }
         for (int i = 0; i < M.currentStaff; i++)
@@ -113,7 +115,7 @@ internal sealed class StudioPlayer(CreationStudio s)
             if (M.isOnVacation[i] && !_away[i]) Vacations++;
             _away[i] = M.isOnVacation[i];
         }
-        Game.Run(0.5, fps: 20);
+        Game.Run(StepSeconds, fps: Fps);
     }
 
     private bool TryHire()

@@ -5,6 +5,9 @@ namespace Krum.Staff;
 /// <summary>One staff member's row of the overview: desk, level, experience, energy, the desk's status and the buttons that act on it.</summary>
 public sealed class LayerStaffStats : GameReferences
 {
+    public const string EnergyCaption = "Energy";
+    public const string AwayCaption = "On vacation";
+
     public int indexLayer;
     public Color[] energyFillSprite = EnergyBar.FillColors;
     public Label deskText = null!;
@@ -13,6 +16,8 @@ public sealed class LayerStaffStats : GameReferences
     public Label amountExpText = null!;
     public Label maxExpText = null!;
     public Slider energySlider = null!;
+    /// <summary>Reads "On vacation" while the staff member is away.</summary>
+    public Label? energyCaptionText;
     public Label statusDeskText = null!;
     /// <summary>The status dot, in the status colour (the text stays dark so it reads on the card).</summary>
     public Image? statusDeskDot;
@@ -67,8 +72,10 @@ public sealed class LayerStaffStats : GameReferences
         if (indexLayer >= CurrentStaff) return;
         float energy = StaffEnergy[indexLayer];
         EnergyBar.Show(energySlider, energy, MaxEnergy, energyFillSprite);
-        bool canRest = !IsOnVacation[indexLayer] && energy < MaxEnergy;
+        bool away = IsOnVacation[indexLayer];
+        bool canRest = !away && energy < MaxEnergy;
         if (buttonVacation.Interactable != canRest) buttonVacation.Interactable = canRest;
+        if (energyCaptionText != null) energyCaptionText.Text = away ? AwayCaption : EnergyCaption;
     }
 
     /// <summary>Opens the staff member's detail panel.</summary>

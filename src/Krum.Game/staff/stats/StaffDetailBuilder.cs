@@ -59,7 +59,7 @@ public static class StaffDetailBuilder
         component.repairCaption = repair.Object.FindChild("Text")?.GetComponent<Label>();
 
         var vacation = UiKit.Button(card, "button_staff_vacation", "Send on vacation", Anchor.BottomLeft, Anchor.BottomLeft, new Vector2(24, -24), new Vector2(250, Palette.ButtonHeight), Palette.Fans, Palette.RowTitle, Palette.Text);
-        var change = UiKit.Button(card, "button_change_staff", "Change", Anchor.BottomRight, Anchor.BottomRight, new Vector2(-24, -24), new Vector2(250, Palette.ButtonHeight), icon: "staff");
+        var change = UiKit.Button(card, "button_change_staff", "Change", Anchor.BottomRight, Anchor.BottomRight, new Vector2(-24, -24), new Vector2(250, Palette.ButtonHeight));
         var changePrice = UiKit.Label(card, "staff_change_price", "", Palette.Body, Anchor.BottomRight, Anchor.BottomRight, new Vector2(-24, -74), new Vector2(250, 22), Palette.Muted, TextAlign.Right);
         component.buttonVacation = vacation;
         component.buttonChangeStaff = change;

@@ -25,14 +25,14 @@ public static class StaffRowBuilder
         var exp = UiKit.Label(row, Named("staff_exp", index), "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(128, 48), new Vector2(66, 20), align: TextAlign.Right);
         var maxExp = UiKit.Label(row, Named("staff_max_exp", index), "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(196, 48), new Vector2(72, 20), Palette.Muted, TextAlign.Left);
 
-        UiKit.Label(row, "EnergyCaption", "Energy", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(284, 8), new Vector2(110, 20), Palette.Muted, TextAlign.Left);
+        var energyCaption = UiKit.Label(row, Named("staff_energy_caption", index), LayerStaffStats.EnergyCaption, Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(284, 8), new Vector2(110, 20), Palette.Muted, TextAlign.Left);
         var energy = UiKit.Bar(row, Named("staff_energy_bar", index), Anchor.TopLeft, Anchor.TopLeft, new Vector2(284, 32), new Vector2(110, 10), EnergyBar.FillColors[0]);
         var dot = UiKit.Node(row, "StatusDot", Anchor.TopLeft, Anchor.TopLeft, new Vector2(284, 54), new Vector2(12, 12)).Add(new Image { Color = DeskStatusColors.ByStatus[0], CornerRadius = 6 });
         dot.RaycastTarget = false;
         var status = UiKit.Label(row, Named("staff_desk_status", index), "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(302, 50), new Vector2(92, 20), align: TextAlign.Left, bold: true);
 
         var details = UiKit.Button(row, Named("button_staff_details", index), "Details", Anchor.TopLeft, Anchor.TopLeft, new Vector2(406, 20), new Vector2(96, Palette.ButtonHeight), fontSize: Palette.Body);
-        var vacation = UiKit.Button(row, Named("button_vacation", index), "Rest", Anchor.TopLeft, Anchor.TopLeft, new Vector2(510, 20), new Vector2(84, Palette.ButtonHeight), Palette.Fans, Palette.Body, Palette.Text);
+        var vacation = UiKit.Button(row, Named("button_vacation", index), "Vacation", Anchor.TopLeft, Anchor.TopLeft, new Vector2(510, 20), new Vector2(84, Palette.ButtonHeight), Palette.Fans, Palette.Body, Palette.Text);
 
         var care = UiKit.Node(row, "DeskCare", Anchor.TopLeft, Anchor.TopLeft, new Vector2(602, 8), new Vector2(width - 614, 68));
         var maintain = UiKit.Button(care, Named("button_maintenance", index), "Maintain", Anchor.Top, Anchor.Top, new Vector2(0, 0), new Vector2(width - 614, 36), fontSize: Palette.Body);
@@ -46,7 +46,7 @@ public static class StaffRowBuilder
         {
             indexLayer = index, deskText = desk, jobText = job, LevelText = level,
             expSlider = expBar, amountExpText = exp, maxExpText = maxExp,
-            energySlider = energy, statusDeskText = status, statusDeskDot = dot,
+            energySlider = energy, energyCaptionText = energyCaption, statusDeskText = status, statusDeskDot = dot,
             buttonVacation = vacation, buttonMaintenance = maintain, buttonRepair = repairButton.Object,
             priceRapairOrMaintenanceText = price, amountPriceTrasform = priceArea,
         });
