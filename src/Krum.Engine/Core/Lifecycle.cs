@@ -10,7 +10,8 @@ internal sealed class Lifecycle
 {
     private readonly World _world;
     private readonly List<Component> _perFrame = new();
-    private readonly List<Component> _pendingStart = new();
+    private List<Component> _pendingStart = new();
+    private List<Component> _startingSpare = new();
     private readonly List<SceneObject> _pendingDestroy = new();
     private readonly List<SceneObject> _suspendedObjects = new();
     private int _suspend;
@@ -104,8 +105,11 @@ internal sealed class Lifecycle
     {
         if (_pendingStart.Count > 0)
         {
-            var starting = _pendingStart.ToArray();
-            _pendingStart.Clear();
+            // Swap in the spare list: components that are still inactive wait in the fresh one, and a
+            // frame where nothing starts allocates nothing.
+            var starting = _pendingStart;
+            _pendingStart = _startingSpare;
+            _startingSpare = starting;
             foreach (var c in starting)
             {
                 if (c.WasDestroyed) continue;
@@ -113,6 +117,7 @@ internal sealed class Lifecycle
                 c.WasStarted = true;
                 c.FirstActive();
             }
+            starting.Clear();
         }
         int count = _perFrame.Count; // components created during this pass start next frame
         for (int i = 0; i < count; i++)
