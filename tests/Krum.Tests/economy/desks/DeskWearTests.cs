@@ -89,9 +89,13 @@ public class DeskWearTests
         // A broken desk's staff member does not work, so the money per minute halves, and the repair is a quarter of it.
         Assert.Equal(400, s.Stats.AmountMoneyMin, 9);
         Assert.Equal(100, s.Stats.PriceDeskStatus(0), 9);
+        // With the income raised back to 800 a minute without that staff member, the repair costs 200.
+        s.SetIncomePerMinute(800, workers: 0);
+        Assert.Equal(800, s.Stats.AmountMoneyMin, 9);
+        Assert.Equal(200, s.Stats.PriceDeskStatus(0), 9);
         s.Stats.RepairOrMaintenance(0);
         Assert.False(s.Manager.isPCBroken[0]);
-        Assert.Equal((800, 300f), (s.Manager.amountCurrentMoney, s.Manager.takeTimeBeforeBroken[0]), new MoneyAndTime());
+        Assert.Equal((700, 300f), (s.Manager.amountCurrentMoney, s.Manager.takeTimeBeforeBroken[0]), new MoneyAndTime());
     }
 
     [Fact]
