@@ -49,6 +49,10 @@ public sealed class DesktopApplication(string dataDirectory, string version, Log
 
     public void Quit() => QuitRequested = true;
 
+    public string GetClipboardText() => Raylib_cs.Raylib.GetClipboardText_() ?? "";
+
+    public void SetClipboardText(string text) => Raylib_cs.Raylib.SetClipboardText(text);
+
     public void CaptureScreenshot(string path) =>
         _screenshots.Add(Path.IsPathRooted(path) ? path : Path.Combine(DataDirectory, path));
 

@@ -1,5 +1,7 @@
+using Krum.Desktop.Notifications;
 using Krum.Desktop.Audio;
 using Krum.Desktop.Rendering;
+using Krum.Desktop.Window;
 using Krum.Engine;
 using Krum.Hosting;
 using Raylib_cs;
@@ -14,36 +16,40 @@ namespace Krum.Desktop;
 public sealed class DesktopGame(CommandLineOptions options, GameSettings settings)
 {
     public const int DesignWidth = 1280, DesignHeight = 720;
+    public const int MinWidth = DesignWidth / 2, MinHeight = DesignHeight / 2;
     public const int MinimisedSleepMilliseconds = 100;
-#if DEBUG
-    private const bool EchoLog = true;
-#else
-    private const bool EchoLog = false;
-#endif
 
     public int Run()
     {
-        using var log = new Log(Path.Combine(options.DataDirectory, GameBoot.LogFileName), echoToConsole: EchoLog);
+        // Everything the game and its libraries report goes to the log file; the console stays quiet.
+        using var log = new Log(Path.Combine(options.DataDirectory, GameBoot.LogFileName));
         SoftwareGl.Configure();
+        NativeLog.Attach(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Always-run keeps raylib from blocking inside its event poll while minimised: the loop below
-        // must see the minimise to pause the game, and then sleeps on its own.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        // must see the minimise to pause the game, and then sleeps on its own. The window opens hidden
+        // so it can be fitted to the screen before it is shown.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(DesignWidth, DesignHeight, "Krum");
         if (!Raylib.IsWindowReady())
         {
+            NativeLog.Detach();
             Console.Error.WriteLine("Krum: the window could not be opened (is a display available?)");
             return 1;
         }
-        Raylib.SetWindowMinSize(DesignWidth / 2, DesignHeight / 2);
+        FitToScreen();
         Raylib.SetExitKey(KeyboardKey.Null);
 
         var app = new DesktopApplication(options.DataDirectory, settings.VersionText, log) { TargetFrameRate = DesktopApplication.DefaultFrameRate };
         var clock = new HostClock();
-        var audio = new AudioDevice(log);
+        var audio = new AudioDevice(log, Path.Combine(options.DataDirectory, $".krum-sound-{Environment.ProcessId}.txt"));
         var renderer = new Renderer(log);
         renderer.SetWindowIcon();
         renderer.WriteIconOnce(options.DataDirectory, log);
+        var reminders = new DesktopNotifications(
+            new DesktopNotifier(DesktopNotifier.SessionBusAddress, Path.Combine(options.DataDirectory, StudioIcon.FileName)),
+            new SystemdScheduler(new SystemProcessRunner(), options.DataDirectory, SystemdScheduler.CurrentGameCommand(), log), log);
+        if (DesktopNotifier.SessionBusAddress == null) log.Write("Reminders: there is no session bus; the game goes on without them");
         try
         {
             var world = GameBoot.Start(new GameServices
@@ -54,13 +60,15 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
                 Random = new SeededRandom(options.Seed),
                 Log = log,
                 Content = GameContent.Synthesised,
+                Notifications = reminders,
                 ScreenWidth = Raylib.GetScreenWidth(),
                 ScreenHeight = Raylib.GetScreenHeight(),
             });
             log.Write($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, seed {options.Seed}");
 
-            Loop(world, app, clock, audio, renderer, log);
+            Loop(world, app, clock, audio, renderer, reminders, log);
             if (!world.HasQuit) world.Quit();
+            reminders.HandOver(clock.Now);
             log.Write("Krum closed");
         }
         finally
@@ -69,11 +77,28 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
             renderer.Dispose();
             audio.Dispose();
             Raylib.CloseWindow();
+            NativeLog.Detach();
         }
         return Program.ExitOk;
     }
 
-    private void Loop(World world, DesktopApplication app, HostClock clock, AudioDevice audio, Renderer renderer, Log log)
+    /// <summary>Sizes the hidden window by <see cref="WindowSize.Opening"/>, centres it on its screen and shows it.</summary>
+    private static void FitToScreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        var (width, height) = WindowSize.Opening(DesignWidth, DesignHeight, screenWidth, screenHeight, MinWidth, MinHeight);
+        Raylib.SetWindowMinSize(Math.Min(MinWidth, width), Math.Min(MinHeight, height));
+        if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(width, height);
+        if (screenWidth > 0 && screenHeight > 0)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + (screenWidth - width) / 2, (int)origin.Y + (screenHeight - height) / 2);
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    private void Loop(World world, DesktopApplication app, HostClock clock, AudioDevice audio, Renderer renderer, DesktopNotifications reminders, Log log)
     {
         var pacer = new FramePacer();
         var input = new InputPump();
@@ -97,6 +122,7 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
                 log.Write($"Quitting after {limit} s as asked");
                 break;
             }
+            reminders.Poll(clock.Now);
             if (Raylib.IsWindowMinimized())
             {
                 if (!minimised) { minimised = true; log.Write("Window minimised: pausing"); world.Pause(); }

@@ -8,7 +8,7 @@ namespace Krum.Desktop;
 public sealed class InputPump
 {
     private static readonly (KeyboardKey From, Key To)[] ReleaseKeys =
-        [(KeyboardKey.F1, Key.F1), (KeyboardKey.F2, Key.F2), (KeyboardKey.Escape, Key.Escape)];
+        [(KeyboardKey.F1, Key.F1), (KeyboardKey.F2, Key.F2), (KeyboardKey.F10, Key.F10), (KeyboardKey.Escape, Key.Escape)];
 
     private static readonly (KeyboardKey From, Key To)[] EditKeys =
     [

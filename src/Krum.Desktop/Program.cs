@@ -1,3 +1,4 @@
+using Krum.Desktop.Notifications;
 using Krum.Hosting;
 
 namespace Krum.Desktop;
@@ -11,7 +12,8 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == IconExport.Flag) return IconExport.Run(args);
-        var defaultData = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Krum");
+        if (NotifyCommand.Wants(args)) return NotifyCommand.Run(args, DefaultDataDirectory());
+        var defaultData = DefaultDataDirectory();
         var parsed = CommandLine.Parse(args, Directory.GetCurrentDirectory(), defaultData, Environment.TickCount & int.MaxValue);
         if (parsed.ShowHelp)
         {
@@ -35,8 +37,14 @@ public static class Program
             Directory.SetCurrentDirectory(options.DataDirectory);
             return new DesktopGame(options, settings).Run();
         }
-        catch (DataFolderInUseException e) { return Fail(e.Message); }
+        catch (DataFolderInUseException e)
+        {
+            return options.Headless ? Fail(e.Message) : Window.SecondCopy.Refuse(e.Message, new Window.MessageWindow());
+        }
     }
+
+    private static string DefaultDataDirectory() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Krum");
 
     private static int Fail(string message)
     {

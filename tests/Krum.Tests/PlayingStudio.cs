@@ -10,9 +10,9 @@ public sealed class PlayingStudio : IDisposable
 {
     private readonly TempDataFolder _folder = new();
 
-    public PlayingStudio(int seed = 1)
+    public PlayingStudio(int seed = 1, Action<GameSettings>? configure = null)
     {
-        Game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = _folder.Path, Seed = seed });
+        Game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = _folder.Path, Seed = seed, Configure = configure });
         LeaveIntro(Game);
         Game.Frames(1);
     }

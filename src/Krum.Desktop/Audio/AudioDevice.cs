@@ -26,10 +26,11 @@ public sealed unsafe class AudioDevice : IDisposable
     private readonly Log _log;
     private int _plays;
 
-    public AudioDevice(Log log)
+    /// <param name="scratchFile">where the sound libraries' own complaints are gathered before they go to the log</param>
+    public AudioDevice(Log log, string scratchFile)
     {
         _log = log;
-        Raylib.InitAudioDevice();
+        Window.NativeLog.CaptureStandardError(log, scratchFile, Raylib.InitAudioDevice);
         IsReady = Raylib.IsAudioDeviceReady();
         log.Write(IsReady ? "Audio device ready" : "No audio device; running silent");
     }

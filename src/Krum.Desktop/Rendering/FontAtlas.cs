@@ -12,6 +12,17 @@ public sealed unsafe class FontAtlas : IDisposable
     private readonly float[] _advance;
     private readonly int[] _indexOfListed;
 
+    /// <summary>Glyph advances only, for measuring text without a window (no texture, nothing to draw).</summary>
+    private FontAtlas(int pixelSize, float[] advance, int[] indexOfListed)
+    {
+        _font = new Font { BaseSize = pixelSize };
+        _owned = false;
+        _indexOfListed = indexOfListed;
+        _advance = advance;
+        _source = new Rectangle[advance.Length];
+        _offset = new Vector2[advance.Length];
+    }
+
     private FontAtlas(Font font, bool owned, int[] indexOfListed)
     {
         _font = font;
@@ -38,7 +49,11 @@ public sealed unsafe class FontAtlas : IDisposable
     /// <summary>Loads a TTF with every listed glyph at a pixel size; null when the file does not load.</summary>
     public static FontAtlas? Load(string path, int pixelSize)
     {
+        // raylib warns about every glyph taller than the pixel size (accented capitals such as "Ĵ" always are);
+        // the atlas makes room for them, so that warning says nothing worth logging.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var font = Raylib.LoadFontEx(path, pixelSize, Glyphs.Codepoints, Glyphs.Codepoints.Length);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (font.GlyphCount != Glyphs.Codepoints.Length || font.Texture.Id == 0)
         {
             if (font.Texture.Id != 0) Raylib.UnloadFont(font);
@@ -47,6 +62,26 @@ public sealed unsafe class FontAtlas : IDisposable
         var identity = new int[Glyphs.Codepoints.Length];
         for (int i = 0; i < identity.Length; i++) identity[i] = i;
         return new FontAtlas(font, true, identity);
+    }
+
+    /// <summary>The advances a loaded atlas of this file and size would have, read without a window; null when the file does not load.</summary>
+    public static FontAtlas? LoadMetrics(string path, int pixelSize)
+    {
+        byte[] file;
+        try { file = File.ReadAllBytes(path); }
+        catch (IOException) { return null; }
+        var codepoints = Glyphs.Codepoints;
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(data, file.Length, pixelSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+        var advance = new float[codepoints.Length];
+        for (int i = 0; i < advance.Length; i++) advance[i] = glyphs[i].AdvanceX;
+        Raylib.UnloadFontData(glyphs, codepoints.Length);
+        var identity = new int[codepoints.Length];
+        for (int i = 0; i < identity.Length; i++) identity[i] = i;
+        return new FontAtlas(pixelSize, advance, identity);
     }
 
     /// <summary>raylib's built-in font, the last fallback: its glyphs are looked up by codepoint.</summary>

@@ -20,28 +20,45 @@ public sealed class TextRenderer : IDisposable
     private readonly FontAtlas _fallback;
     private readonly List<(int Start, int End)> _lines = new();
 
-    public TextRenderer(Log log)
+    private readonly bool _metricsOnly;
+
+    public TextRenderer(Log log) : this(log, metricsOnly: false) { }
+
+    private TextRenderer(Log log, bool metricsOnly)
     {
+        _metricsOnly = metricsOnly;
         _paths[0] = FontFinder.Find("sans-serif");
         _paths[1] = FontFinder.Find("sans-serif:bold") ?? _paths[0];
-        _fallback = FontAtlas.Default();
+        _fallback = metricsOnly ? null! : FontAtlas.Default();
         log.Write(_paths[0] == null
             ? "No TrueType font found through fontconfig; using the built-in font"
             : $"Fonts: {_paths[0]}, bold {_paths[1]}");
     }
+
+    /// <summary>
+    /// A renderer that measures and fits text exactly as the window's does, without a window, so checks can
+    /// tell whether a label fits its box. It needs the system font; it cannot draw.
+    /// </summary>
+    public static TextRenderer ForMeasuring(Log log) => new(log, metricsOnly: true);
 
     public bool HasSystemFont => _paths[0] != null;
 
     private FontAtlas Atlas(float pixelSize, bool bold)
     {
         int style = bold ? 1 : 0;
-        if (_paths[style] is not { } path) return _fallback;
+        if (_paths[style] is not { } path)
+            return _metricsOnly ? throw new InvalidOperationException("No system font to measure with") : _fallback;
         int bucket = AtlasSizes.Length - 1;
         for (int i = 0; i < AtlasSizes.Length; i++)
             if (AtlasSizes[i] >= pixelSize - 0.5f) { bucket = i; break; }
         if (_atlases[style, bucket] is { } ready) return ready;
-        var loaded = FontAtlas.Load(path, AtlasSizes[bucket]);
-        if (loaded == null) { _paths[style] = null; return _fallback; }
+        var loaded = _metricsOnly ? FontAtlas.LoadMetrics(path, AtlasSizes[bucket]) : FontAtlas.Load(path, AtlasSizes[bucket]);
+        if (loaded == null)
+        {
+            if (_metricsOnly) throw new InvalidOperationException($"The font {path} cannot be read for measuring");
+            _paths[style] = null;
+            return _fallback;
+        }
         _atlases[style, bucket] = loaded;
         return loaded;
     }
@@ -77,20 +94,13 @@ public sealed class TextRenderer : IDisposable
 
     /// <summary>
     /// Text in a box: lines broken at newlines (and between words when wrapping), the block centred
-    /// vertically and aligned horizontally. Text too big for the box shrinks towards <see cref="MinFitScale"/>.
+    /// vertically and aligned horizontally. Text too big for the box shrinks towards <see cref="MinFitScale"/>,
+    /// never below <see cref="Krum.Ui.UiLook.MinTextPixels"/>.
     /// </summary>
     public void DrawInBox(string text, Rect box, float size, bool bold, TextAlign align, bool wrap, Color color)
     {
         if (text.Length == 0 || size <= 0) return;
-        float fitted = size;
-        for (int attempt = 0; attempt < 6; attempt++)
-        {
-            var (width, height) = Layout(text, fitted, bold, wrap ? box.Width : float.PositiveInfinity);
-            if ((width <= box.Width + 0.5f && height <= box.Height + fitted * 0.3f) || fitted <= size * MinFitScale) break;
-            float shrink = MathF.Min(box.Width / MathF.Max(width, 1), (box.Height + fitted * 0.3f) / MathF.Max(height, 1));
-            fitted = MathF.Max(size * MinFitScale, fitted * Math.Clamp(shrink, 0.85f, 0.97f));
-            if (wrap) Layout(text, fitted, bold, box.Width);
-        }
+        float fitted = Fit(text, box, size, bold, wrap);
         float lineHeight = fitted * LineSpacing;
         float blockHeight = _lines.Count * lineHeight;
         float y = box.Y + (box.Height - blockHeight) / 2 + fitted * (LineSpacing - 1f) / 2;
@@ -108,6 +118,31 @@ public sealed class TextRenderer : IDisposable
             DrawLine(line, new Vector2(x, y), fitted, bold, color);
             y += lineHeight;
         }
+    }
+
+    /// <summary>The size the text is drawn at in the box (its lines are left in <see cref="_lines"/>).</summary>
+    public float Fit(string text, Rect box, float size, bool bold, bool wrap)
+    {
+        float smallest = MathF.Min(size, MathF.Max(size * MinFitScale, Krum.Ui.UiLook.MinTextPixels));
+        float fitted = size;
+        for (int attempt = 0; attempt < 6; attempt++)
+        {
+            var (width, height) = Layout(text, fitted, bold, wrap ? box.Width : float.PositiveInfinity);
+            if ((width <= box.Width + 0.5f && height <= box.Height + fitted * 0.3f) || fitted <= smallest) break;
+            float shrink = MathF.Min(box.Width / MathF.Max(width, 1), (box.Height + fitted * 0.3f) / MathF.Max(height, 1));
+            fitted = MathF.Max(smallest, fitted * Math.Clamp(shrink, 0.85f, 0.97f));
+            if (wrap) Layout(text, fitted, bold, box.Width);
+        }
+        return fitted;
+    }
+
+    /// <summary>Whether the text, drawn as <see cref="DrawInBox"/> draws it, stays inside the box.</summary>
+    public bool FitsInBox(string text, Rect box, float size, bool bold, bool wrap)
+    {
+        if (text.Length == 0) return true;
+        float fitted = Fit(text, box, size, bold, wrap);
+        var (width, height) = Layout(text, fitted, bold, wrap ? box.Width : float.PositiveInfinity);
+        return width <= box.Width + 0.5f && height <= box.Height + fitted * 0.3f;
     }
 
     /// <summary>Breaks the text into <see cref="_lines"/>; returns the widest line and the block height.</summary>

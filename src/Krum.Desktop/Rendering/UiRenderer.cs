@@ -1,5 +1,6 @@
 using Krum.Desktop.Rendering.Icons;
 using Krum.Engine;
+using Krum.Ui;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 using Image = Krum.Engine.Image;
@@ -9,15 +10,15 @@ namespace Krum.Desktop.Rendering;
 
 /// <summary>
 /// Draws the interface from the runtime's draw list: each widget in order, clipped by its clip rectangle
-/// and faded by its canvas groups. Buttons tint their image (pressed darker, hovered lighter) and a
-/// button that cannot be used is drawn at 40 % opacity with everything on it.
+/// and faded by its canvas groups. Buttons tint their image (pressed darker, hovered lighter); a button
+/// that cannot be used is drawn by <see cref="UiLook"/>'s rules (faded, its text still readable).
 /// </summary>
 public sealed class UiRenderer(TextRenderer text, IconRegistry icons)
 {
-    public const float DisabledOpacity = 0.4f;
+    public const float DisabledOpacity = UiLook.DisabledOpacity;
     private static readonly KColor InputBorder = KColor.FromHex("#D1D5DB");
-    private static readonly KColor Placeholder = KColor.FromHex("#9CA3AF");
-    private static readonly KColor TextColor = KColor.FromHex("#1F2933");
+    private static readonly KColor Placeholder = UiLook.Placeholder;
+    private static readonly KColor TextColor = UiLook.InputText;
     private static readonly KColor Accent = KColor.FromHex("#3B82F6");
     private readonly Scissor _scissor = new();
 
@@ -31,7 +32,7 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons)
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            float alpha = item.Alpha * ButtonOpacity(item.Widget.Object);
+            float alpha = item.Alpha * UiLook.Opacity(item.Widget);
             if (alpha <= 0.004f || item.Clip.Width <= 0 || item.Clip.Height <= 0) continue;
             _scissor.Set(item.Clip, screen);
             switch (item.Widget)
@@ -44,14 +45,6 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons)
             }
         }
         _scissor.Reset();
-    }
-
-    /// <summary>40 % when the nearest button at or above this object cannot be used.</summary>
-    private static float ButtonOpacity(SceneObject obj)
-    {
-        for (var o = obj; o != null; o = o.Parent)
-            if (o.GetComponent<Button>() is { } b) return b.Interactable ? 1f : DisabledOpacity;
-        return 1f;
     }
 
     private void DrawImage(Image image, Rect r, float alpha, float scale, Rect screen)
@@ -95,7 +88,7 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons)
     }
 
     private void DrawLabel(Label label, Rect r, float alpha, float scale) =>
-        text.DrawInBox(label.Text, r, label.FontSize * scale, label.Bold, label.Align, label.Wrap, label.Color.ToRaylib(alpha));
+        text.DrawInBox(label.Text, r, UiLook.TextPixels(label.FontSize, scale), label.Bold, label.Align, label.Wrap, UiLook.TextColor(label).ToRaylib(alpha));
 
     private void DrawSlider(Slider slider, Rect r, float alpha, Rect screen)
     {
@@ -132,7 +125,7 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons)
         }
         if (input.IsFocused) Shapes2D.RoundedOutline(r, radius, 2f * scale, Accent.ToRaylib(alpha));
 
-        float size = input.FontSize * scale;
+        float size = UiLook.TextPixels(input.FontSize, scale);
         float pad = 12f * scale;
         var inner = new Rect(r.X + pad, r.Y, MathF.Max(0, r.Width - pad * 2), r.Height);
         float top = r.Center.Y - size * TextRenderer.LineSpacing / 2 + size * (TextRenderer.LineSpacing - 1f) / 2;

@@ -10,6 +10,9 @@ public interface IApplicationHost
     void Quit();
     /// <summary>Writes a PNG of the screen after the frame is drawn; a relative path lands in the data folder.</summary>
     void CaptureScreenshot(string path);
+    /// <summary>The text on the system clipboard ("" when there is none or it is not text).</summary>
+    string GetClipboardText() => "";
+    void SetClipboardText(string text) { }
 }
 
 /// <summary>Application services without a window: requests are recorded, nothing is shown.</summary>
@@ -23,6 +26,10 @@ public sealed class HeadlessApplication(string dataDirectory, string version) : 
     public bool QuitRequested { get; private set; }
     public void OpenUrl(string url) => OpenedUrls.Add(url);
     public void Quit() => QuitRequested = true;
+    /// <summary>A clipboard of this application only.</summary>
+    public string Clipboard { get; set; } = "";
+    public string GetClipboardText() => Clipboard;
+    public void SetClipboardText(string text) => Clipboard = text;
 
     public void CaptureScreenshot(string path)
     {

@@ -1,6 +1,6 @@
 namespace Krum.Engine;
 
-public enum Key { F1, F2, Escape, Backspace, Delete, Left, Right, Home, End, Enter }
+public enum Key { F1, F2, F10, Escape, Backspace, Delete, Left, Right, Home, End, Enter }
 
 /// <summary>The pointer and keys of the current frame; the host fills it before each step.</summary>
 public sealed class InputState

@@ -195,6 +195,13 @@ public sealed class ScreenInfo(int width, int height)
     /// Interface scale: the design is 1280x720 and scales by the window's height; a window narrower than
     /// 16:9 scales by its width instead, so nothing designed for 1280 across falls off the sides.
     /// </summary>
-    public float UiScale => Math.Min(Height / 720f, Width / 1280f);
+    public float UiScale => WindowScale * InterfaceScale;
+
+    /// <summary>The scale at which the 1280x720 design just fits the window.</summary>
+    public float WindowScale => Math.Min(Height / 720f, Width / 1280f);
+
+    /// <summary>The player's interface size on top of the window's scale (1 = as designed).</summary>
+    public float InterfaceScale { get; set; } = 1f;
+
     public void Resize(int width, int height) { Width = Math.Max(1, width); Height = Math.Max(1, height); }
 }

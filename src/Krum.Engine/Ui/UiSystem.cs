@@ -150,6 +150,15 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>Gives the keyboard to a text field (or to none), as a press on it would.</summary>
+    public void Focus(TextInput? input)
+    {
+        if (Focused == input) return;
+        if (Focused != null) Focused.IsFocused = false;
+        Focused = input is { Interactable: true, IsActive: true } ? input : null;
+        if (Focused != null) { Focused.IsFocused = true; Focused.End(); }
+    }
+
     internal void ProcessInput()
     {
         Layout();

@@ -1,5 +1,6 @@
 using Krum.Core;
 using Krum.Persistence;
+using Krum.Platform;
 using Krum.Scenes;
 
 namespace Krum.Hosting;
@@ -16,6 +17,8 @@ public sealed record GameServices
     public required GameContent Content { get; init; }
     /// <summary>The company improvements of every studio this game builds.</summary>
     public ImprovementCatalogue Improvements { get; init; } = ImprovementCatalogue.Standard;
+    /// <summary>Where the reminders go; kept in memory unless the host shows them.</summary>
+    public INotificationService Notifications { get; init; } = new InMemoryNotifications();
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
 }
@@ -34,7 +37,7 @@ public static class GameBoot
             Random = services.Random,
             App = services.App,
             Log = services.Log,
-            Scenes = GameScenes.Create(services.Settings, services.Content.Sounds, services.Improvements),
+            Scenes = GameScenes.Create(services.Settings, services.Content.Sounds, services.Improvements, services.Notifications),
             ScreenWidth = services.ScreenWidth,
             ScreenHeight = services.ScreenHeight,
         });

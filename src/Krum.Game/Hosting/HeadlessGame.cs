@@ -42,7 +42,7 @@ public sealed class HeadlessGame : IDisposable
         var world = GameBoot.Start(new GameServices
         {
             Settings = settings, App = app, Clock = clock, Random = new SeededRandom(options.Seed), Log = log, Content = options.Content,
-            Improvements = options.Improvements,
+            Improvements = options.Improvements, Notifications = options.Notifications,
         });
         var game = new HeadlessGame(world, clock, log, app, settings, folderLock);
         double waited = 0;

@@ -1,4 +1,5 @@
 using Krum.Core;
+using Krum.Platform;
 
 namespace Krum.Hosting;
 
@@ -16,4 +17,6 @@ public sealed record HeadlessOptions
     public GameContent Content { get; init; } = GameContent.LengthsOnly;
     /// <summary>The company improvements the studio has; the game's own unless a test brings its own table.</summary>
     public ImprovementCatalogue Improvements { get; init; } = ImprovementCatalogue.Standard;
+    /// <summary>The reminders the game leaves, kept for tests to read.</summary>
+    public INotificationService Notifications { get; init; } = new InMemoryNotifications();
 }

@@ -14,4 +14,6 @@ public abstract partial class GameReferences
     public CreationsManager? _CreationsManager => gameManager.creationsManager;
     public GameCreationProgress? _CreationsProgress => gameManager.creationsProgress;
     public TopAlert? _TopAlert => gameManager.topAlert;
+    /// <summary>The top banner for parts that only print a notice.</summary>
+    public ITopAlert? TopAlertNotice => gameManager.topAlert;
 }

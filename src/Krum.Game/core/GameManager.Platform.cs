@@ -10,6 +10,9 @@ public partial class GameManager
     /// <summary>Who re-checks the achievements; the in-memory stand-in until the achievements are built.</summary>
     public IAchievementsCheck? achievementsCheck;
 
+    /// <summary>The rewarded-video service; the game-time video unless the host hands another.</summary>
+    public IRewardedVideoService rewardedVideo = new GameTimeRewardedVideo();
+
     public IAchievementsCheck AchievementsCheck => achievementsCheck ??= gameServices as IAchievementsCheck ?? new InMemoryGameServices();
 }
 
@@ -17,4 +20,5 @@ public abstract partial class GameReferences
 {
     public IGameServices GameServices => gameManager.gameServices;
     public IAchievementsCheck AchievementsCheck => gameManager.AchievementsCheck;
+    public IRewardedVideoService RewardedVideo => gameManager.rewardedVideo;
 }

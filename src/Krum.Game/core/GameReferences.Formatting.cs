@@ -7,14 +7,14 @@ public abstract partial class GameReferences
         TextFormat.ReadbleStatsAndIndex(amount, gameManager.MAX_NUM_SIZE, gameManager.LARGE_NUM_NAME.Length);
 
     public void UpdateTextValue(double amount, Label label, bool withComma, string before, string after) =>
-        TextFormat.UpdateTextValue(amount, label, withComma, before, after, gameManager.LARGE_NUM_NAME, gameManager.MAX_NUM_SIZE);
+        TextFormat.UpdateTextValue(amount, label, withComma, before, after, gameManager.LARGE_NUM_NAME, gameManager.MAX_NUM_SIZE, gameManager.Preferences.Notation);
 
     public void UpdateTextTimeScale(double seconds, Label label, bool withComma, string before, string after) =>
         TextFormat.UpdateTextTimeScale(seconds, label, withComma, before, after);
 
     /// <summary>The text <see cref="UpdateTextValue"/> writes, for texts that are not a whole label.</summary>
     public string TextValue(double amount, bool withComma, string before, string after) =>
-        TextFormat.ValueText(amount, withComma, before, after, gameManager.LARGE_NUM_NAME, gameManager.MAX_NUM_SIZE);
+        TextFormat.ValueText(amount, withComma, before, after, gameManager.LARGE_NUM_NAME, gameManager.MAX_NUM_SIZE, gameManager.Preferences.Notation);
 
     /// <summary>The text <see cref="UpdateTextTimeScale"/> writes, for texts that are not a whole label.</summary>
     public string TextTimeScale(double seconds, bool withComma, string before, string after) =>

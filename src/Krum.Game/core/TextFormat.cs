@@ -47,12 +47,15 @@ public static class TextFormat
     }
 
     /// <summary>before + formatted amount + after; one decimal for suffixed amounts when <paramref name="withComma"/>.</summary>
-    public static string ValueText(double amount, bool withComma, string before, string after, string[] largeNumNames, int maxNumSize)
+    public static string ValueText(double amount, bool withComma, string before, string after, string[] largeNumNames, int maxNumSize,
+        NumberNotation notation = NumberNotation.Suffixes)
     {
         // A debt of a million or more reads like the same amount in hand with a minus sign, instead of
         // a long (and, past the 32-bit range, saturated) whole number.
         if (amount <= -(double)(maxNumSize * maxNumSize))
-            return ValueText(-amount, withComma, before + "-", after, largeNumNames, maxNumSize);
+            return ValueText(-amount, withComma, before + "-", after, largeNumNames, maxNumSize, notation);
+        if (notation != NumberNotation.Suffixes && double.IsFinite(amount) && amount >= (double)(maxNumSize * maxNumSize))
+            return ExponentText(amount, withComma, before, after, notation == NumberNotation.Engineering);
         var pair = ReadbleStatsAndIndex(amount, maxNumSize, largeNumNames.Length);
         double v = pair[(int)LargeNum.Amount];
         int index = (int)pair[(int)LargeNum.Index];
@@ -71,8 +74,35 @@ public static class TextFormat
         return string.Concat(before, number[..length], after);
     }
 
-    public static void UpdateTextValue(double amount, Label label, bool withComma, string before, string after, string[] largeNumNames, int maxNumSize) =>
-        label.Text = ValueText(amount, withComma, before, after, largeNumNames, maxNumSize);
+    public static void UpdateTextValue(double amount, Label label, bool withComma, string before, string after, string[] largeNumNames, int maxNumSize,
+        NumberNotation notation = NumberNotation.Suffixes) =>
+        label.Text = ValueText(amount, withComma, before, after, largeNumNames, maxNumSize, notation);
+
+    /// <summary>
+    /// "1.23e45" (scientific: one digit before the point, two after) or "123.4e42" (engineering: the
+    /// exponent a multiple of three, one digit after the point); without <paramref name="withComma"/> no
+    /// digits after the point. A mantissa that rounds up to the next power moves into the exponent.
+    /// </summary>
+    private static string ExponentText(double amount, bool withComma, string before, string after, bool engineering)
+    {
+        int step = engineering ? 3 : 1;
+        int decimals = withComma ? (engineering ? 1 : 2) : 0;
+        double limit = engineering ? 1000 : 10;
+        int exponent = (int)Math.Floor(Math.Log10(amount));
+        exponent -= ((exponent % step) + step) % step;
+        double mantissa = Math.Round(amount / Math.Pow(10, exponent), decimals, MidpointRounding.AwayFromZero);
+        if (mantissa >= limit)
+        {
+            exponent += step;
+            mantissa = Math.Round(amount / Math.Pow(10, exponent), decimals, MidpointRounding.AwayFromZero);
+        }
+        Span<char> text = stackalloc char[32];
+        int at = WriteFixed(mantissa, decimals, text);
+        text[at++] = 'e';
+        exponent.TryFormat(text[at..], out int written, default, CultureInfo.InvariantCulture);
+        at += written;
+        return string.Concat(before, text[..at], after);
+    }
 
     /// <summary>before + duration in the longest form it needs ("1d 0h 0m 0s", "2m 5s", "7.5s") + after.</summary>
     public static string TimeText(double seconds, bool withComma, string before, string after)
@@ -151,7 +181,7 @@ public static class TextFormat
     /// </summary>
     private static int WriteFixed(double value, int decimals, Span<char> destination)
     {
-        var format = decimals == 1 ? "F1" : "F0";
+        var format = decimals switch { 1 => "F1", 2 => "F2", _ => "F0" };
         int length;
         if (double.IsFinite(value) && Math.Abs(value) < 1e15)
         {

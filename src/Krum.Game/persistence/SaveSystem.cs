@@ -25,7 +25,8 @@ public sealed class SaveSystem(SaveFile file)
     /// </summary>
     public SaveData Load() => File.Read(Accept).Record;
 
-    private static (DecodedSave? Value, string Failure) Accept(byte[] bytes)
+    /// <summary>The record in these bytes, checked as a save file is checked, or why it is refused.</summary>
+    public static (DecodedSave? Value, string Failure) Accept(byte[] bytes)
     {
         var decoded = NrbfSaveReader.TryDecode(bytes, out var failure);
         if (decoded == null) return (null, failure);

@@ -1,4 +1,5 @@
 using Krum.Core;
+using Krum.Platform;
 using Krum.Shell.Synth;
 
 namespace Krum.Scenes;
@@ -6,10 +7,11 @@ namespace Krum.Scenes;
 /// <summary>The four scenes: 0 the loader, 1 the studio with the first office, 2 and 3 the larger offices.</summary>
 public static class GameScenes
 {
-    public static IReadOnlyDictionary<int, Action<World>> Create(GameSettings settings, SoundBank sounds, ImprovementCatalogue improvements) => new Dictionary<int, Action<World>>
+    public static IReadOnlyDictionary<int, Action<World>> Create(GameSettings settings, SoundBank sounds, ImprovementCatalogue improvements,
+        INotificationService notifications) => new Dictionary<int, Action<World>>
     {
         [0] = LoaderScene.Build,
-        [1] = world => StudioScene.Build(world, settings, sounds, improvements),
+        [1] = world => StudioScene.Build(world, settings, sounds, improvements, notifications),
         [2] = world => OfficeBuilder.Build(world, OfficeLayout.Second),
         [3] = world => OfficeBuilder.Build(world, OfficeLayout.Third),
     };

@@ -1,3 +1,4 @@
+using Krum.Shell;
 using Krum.Economy;
 
 namespace Krum.Scenes;
@@ -43,6 +44,9 @@ public static class OfficeBuilder
             places[i] = place;
             desks[i] = DeskModels.StaffDesk(place, i, Color.FromHex("#B7791F")).Object;
         }
+
+        // The camera outlives the offices; in the first scene it is fitted once it has its script.
+        if (world.FindComponent<CameraScript>(includeInactive: true) is { } camera) layout.FitCamera(camera);
 
         var desksObject = world.CreateObject("DesksManager");
         return desksObject.Add(new DesksManager { playerDesk = playerDesk, desk = desks, charactersHirable = StaffCharacters.Templates });

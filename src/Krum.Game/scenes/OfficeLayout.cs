@@ -1,3 +1,5 @@
+using Krum.Shell;
+
 namespace Krum.Scenes;
 
 /// <summary>Size and desk grid of one office; the three offices share the desk numbering 0 to 9.</summary>
@@ -17,6 +19,25 @@ public sealed record OfficeLayout(string Name, float Width, float Depth, float D
     public float MaxX => Center.X + Width / 2;
     public float MinZ => Center.Z - Depth / 2;
     public float MaxZ => Center.Z + Depth / 2;
+
+    /// <summary>
+    /// Where the camera may stand while looking around: the point it looks at stays on this office's floor,
+    /// so panning never pushes the office off screen.
+    /// </summary>
+    public (float MinX, float MaxX, float MinZ, float MaxZ) CameraPanBounds
+    {
+        get
+        {
+            float behind = StudioScene.CameraStart.Z - StudioScene.CameraLookAt.Z;
+            return (MinX, MaxX, MinZ + behind, MaxZ + behind);
+        }
+    }
+
+    public void FitCamera(CameraScript camera)
+    {
+        var (minX, maxX, minZ, maxZ) = CameraPanBounds;
+        camera.SetPanBounds(minX, maxX, minZ, maxZ);
+    }
 
     /// <summary>The player's desk: centre of the back row.</summary>
     public Vector3 PlayerDesk => new(Center.X, 0, MinZ + 1.8f);

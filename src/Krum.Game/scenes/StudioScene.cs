@@ -1,6 +1,8 @@
 using Krum.Core;
 using Krum.Creation;
 using Krum.Economy;
+using Krum.Persistence;
+using Krum.Platform;
 using Krum.Rewards;
 using Krum.Shell;
 using Krum.Shell.Synth;
@@ -15,11 +17,15 @@ public static class StudioScene
     public static readonly Vector3 CameraStart = new(15f, 10.5f, 17.5f);
     public static readonly Vector3 CameraLookAt = new(15f, 0f, 7.2f);
 
-    public static StudioContext Build(World world, GameSettings settings, SoundBank sounds, ImprovementCatalogue improvements)
+    public static StudioContext Build(World world, GameSettings settings, SoundBank sounds, ImprovementCatalogue improvements,
+        INotificationService notifications)
     {
         var managerObject = world.CreateObject("GameManager");
         var manager = managerObject.Add(new GameManager(improvements));
         manager.ApplySettings(settings);
+        manager.preferencesStore = new PreferencesFile(world.App.DataDirectory, world.Log);
+        manager.LoadPreferences();
+        manager.studioTransfer = new StudioTransfer(world.App.DataDirectory, new SaveFile(world.App.DataDirectory, world.Log, world.Clock));
 
         var cameraObject = world.CreateObject("Main Camera");
         cameraObject.Transform.LocalPosition = CameraStart;
@@ -33,6 +39,8 @@ public static class StudioScene
         var ctx = BuildInterface(world, settings, manager, camera, desks, worldCanvas);
         var rootsBefore = world.Roots.ToHashSet();
         BuildParts(ctx, sounds);
+        WireCommissions(manager);
+        NotificationsBuilder.Build(ctx, notifications);
         AdoptManagers(world, managerObject, rootsBefore);
         return ctx;
     }
@@ -78,6 +86,13 @@ public static class StudioScene
             TopBar = top, BottomBar = bottom, LeftColumn = left, RightColumn = right, CenterArea = center,
             PanelLayer = panels, PopupLayer = popups, TutorialLayer = tutorial, WorldCanvas = worldCanvas,
         };
+    }
+
+    /// <summary>A game whose creation starts while a game-vote commission runs counts for it.</summary>
+    private static void WireCommissions(GameManager manager)
+    {
+        if (manager.creationsManager is { } creations && manager.iconsPopupManager is { } icons)
+            creations.isCommissionVoteOn = () => icons.isCommissionVoteOn;
     }
 
     /// <summary>Each subsystem adds its objects here, in an order where later parts may use earlier ones.</summary>

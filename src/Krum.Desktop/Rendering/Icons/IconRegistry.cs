@@ -27,6 +27,8 @@ public sealed class IconRegistry(TextRenderer text)
         ["star"] = CurrencyIcons.Star,
         ["star_empty"] = CurrencyIcons.StarEmpty,
         ["staff"] = StudioIcons.Staff,
+        ["player"] = StudioIcons.Player,
+        ["upgrade"] = StudioIcons.Upgrade,
         ["calendar"] = StudioIcons.Calendar,
         ["computer"] = StudioIcons.Computer,
         ["video"] = StudioIcons.Video,
@@ -122,6 +124,9 @@ public sealed class IconRegistry(TextRenderer text)
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static bool Has(string name) => Drawings.ContainsKey(name);
+
+    /// <summary>The drawing a name stands for (names that are aliases share one), or null for the initials tile.</summary>
+    public static Delegate? DrawingOf(string name) => Drawings.TryGetValue(name, out var drawing) ? drawing : null;
     public static IEnumerable<string> Names => Drawings.Keys;
 
     public void Draw(string name, Rect area, Color tint)

@@ -1,8 +1,27 @@
 namespace Krum.Desktop.Rendering.Icons;
 
-/// <summary>Staff, calendar, computer, video and touch.</summary>
+/// <summary>Staff, the player, upgrades, calendar, computer, video and touch.</summary>
 public static class StudioIcons
 {
+    /// <summary>One person with a gold badge: the player's own page.</summary>
+    public static void Player(IconPainter p)
+    {
+        p.Circle(0.44f, 0.28f, 0.18f, Ink.Accent);
+        p.Box(0.14f, 0.52f, 0.6f, 0.42f, 0.24f, Ink.Accent);
+        p.Circle(0.74f, 0.7f, 0.2f, Ink.White);
+        p.Star(0.74f, 0.7f, 0.17f, 0.075f, Ink.Gold);
+    }
+
+    /// <summary>Rising bars with an arrow over them: the company's improvements.</summary>
+    public static void Upgrade(IconPainter p)
+    {
+        p.Box(0.1f, 0.62f, 0.2f, 0.3f, 0.05f, Ink.MoneyLight);
+        p.Box(0.4f, 0.46f, 0.2f, 0.46f, 0.05f, Ink.Money);
+        p.Box(0.7f, 0.3f, 0.2f, 0.62f, 0.05f, Ink.MoneyDark);
+        p.Line(0.12f, 0.46f, 0.62f, 0.12f, 0.08f, Ink.Fans);
+        p.Triangle(0.54f, 0.04f, 0.8f, 0.04f, 0.7f, 0.28f, Ink.Fans);
+    }
+
     public static void Staff(IconPainter p)
     {
         p.Circle(0.5f, 0.3f, 0.18f, Ink.Purple);

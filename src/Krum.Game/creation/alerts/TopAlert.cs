@@ -3,10 +3,11 @@ using Krum.Core;
 namespace Krum.Creation;
 
 /// <summary>
-/// The banner at the top of the screen: slides in with a title and a text, stays a few seconds, slides
-/// back and hides. A new alert replaces the current one at once; there is no queue.
+/// The studio's news banner: slides up with a title and a text, stays a few seconds, slides back and
+/// hides. A new alert replaces the current one at once; there is no queue. It sits above the bottom bar,
+/// clear of the top bar's figures and of every panel's title, and lets presses through to what is under it.
 /// </summary>
-public sealed class TopAlert : GameReferences
+public sealed class TopAlert : GameReferences, ITopAlert
 {
     public const float ShownSeconds = 6f;
     public const float SpecialShownSeconds = 8f;
@@ -14,10 +15,10 @@ public sealed class TopAlert : GameReferences
 
     public Label titleText = null!;
     public Label descText = null!;
-    /// <summary>Position above the screen (hidden) and in view (shown), in design pixels from the top centre.</summary>
-    public Vector2 pos1 = new(0, -160);
-    public Vector2 pos2 = new(0, 12);
-    public Vector2 size = new(640, 110);
+    /// <summary>Position below the screen (hidden) and in view over the bottom bar (shown), in design pixels from the bottom centre.</summary>
+    public Vector2 pos1 = new(0, 160);
+    public Vector2 pos2 = new(0, -(StudioContext.BottomBarHeight + 8));
+    public Vector2 size = new(560, 100);
     public float takeTimeOff;
     public float takeTimeSetActive;
     public Vector2 posThisLayer;
@@ -104,5 +105,9 @@ public sealed class TopAlert : GameReferences
         Place();
     }
 
-    private void Place() => Object.Rect.Place(Anchor.Top, Anchor.Top, position, size);
+    private void Place() => Object.Rect.Place(Anchor.Bottom, Anchor.Bottom, position, size);
+
+    /// <summary>A released game has been cracked: said where the player looks, whatever else is open.</summary>
+    public void PrintGameCracked(string gameName) =>
+        PrintText("Game cracked", gameName + " has been cracked: from now on it earns half as much.");
 }

@@ -32,7 +32,7 @@ public static partial class CreationBuilder
 
         var advertisingPanel = BuildAdvertisingPanel(ctx, creations);
         var adButton = UiKit.Button(layer, AdvertisingButtonName, "Advertise", Anchor.TopRight, Anchor.TopRight, new Vector2(-16, 12), new Vector2(132, 44),
-            Palette.Fans, Palette.Body, icon: "hype");
+            Palette.FansText, Palette.Body, icon: "hype");
         adButton.Clicked += () => creations.OpenOrClosePanel(advertisingPanel);
 
         return layer.Add(new GameProgressLayer
@@ -82,32 +82,30 @@ public static partial class CreationBuilder
             + TextFormat.ValueText(GameCreationProgress.HypeMax[campaign], false, " to +", "", names, size);
     }
 
-    private static HypeIcon BuildHypeIcon(StudioContext ctx)
+    /// <summary>The hype icon of the popup row, built under the row.</summary>
+    private static SceneObject BuildHypeIcon(SceneObject row)
     {
-        HypeIcon? icon = null;
-        ctx.World.Instantiate(w =>
-        {
-            var obj = w.CreateObject("HypeIcon", ctx.RightColumn);
-            obj.Rect.Place(Anchor.TopRight, Anchor.TopRight, new Vector2(0, 56), new Vector2(96, 72));
-            UiKit.Card(obj, radius: 14);
-            UiKit.Picture(obj, "Icon", "hype", Anchor.Top, Anchor.Top, new Vector2(0, 6), new Vector2(34, 34), Palette.Fans);
-            var text = UiKit.Label(obj, "HypeText", "0", Palette.RowTitle, Anchor.Bottom, Anchor.Bottom, new Vector2(0, -6), new Vector2(90, 24), Palette.Fans, bold: true);
-            icon = obj.Add(new HypeIcon { hypeText = text });
-            return obj;
-        });
-        return icon!;
+        var obj = UiKit.Node(row, "HypeIcon", Anchor.Top, Anchor.Top, Vector2.Zero, new Vector2(96, 72));
+        UiKit.Card(obj, radius: 14);
+        UiKit.Picture(obj, "Icon", "hype", Anchor.Top, Anchor.Top, new Vector2(0, 6), new Vector2(34, 34), Palette.Fans);
+        var text = UiKit.Label(obj, "HypeText", "0", Palette.RowTitle, Anchor.Bottom, Anchor.Bottom, new Vector2(0, -6), new Vector2(90, 24), Palette.FansText, bold: true);
+        obj.Add(new HypeIcon { hypeText = text });
+        return obj;
     }
 
     private static TopAlert BuildTopAlert(StudioContext ctx)
     {
-        var obj = ctx.World.CreateObject("TopAlert", ctx.PopupLayer, active: false);
-        obj.Rect.Place(Anchor.Top, Anchor.Top, new Vector2(0, -160), new Vector2(640, 110));
-        UiKit.Card(obj);
-        var stripe = UiKit.Node(obj, "Stripe", Anchor.TopLeft, Anchor.TopLeft, Vector2.Zero, new Vector2(8, 110));
+        // Its own canvas, over the panels and pop-ups (under the tutorial), so no pop-up's backdrop dims it.
+        var canvas = UiKit.Canvas(ctx.World, "AlertCanvas", sortOrder: 300, parent: ctx.MainCanvas);
+        var obj = ctx.World.CreateObject("TopAlert", canvas, active: false);
+        obj.Rect.Place(Anchor.Bottom, Anchor.Bottom, new Vector2(0, 160), new Vector2(560, 100));
+        // A notice, not a control: presses go through it to whatever it passes over.
+        UiKit.Card(obj).RaycastTarget = false;
+        var stripe = UiKit.Node(obj, "Stripe", Anchor.TopLeft, Anchor.TopLeft, Vector2.Zero, new Vector2(8, 100));
         stripe.Add(new Image { Color = Palette.Accent, CornerRadius = 4 }).RaycastTarget = false;
         UiKit.Picture(obj, "Icon", "star", Anchor.Left, Anchor.Left, new Vector2(22, 0), new Vector2(40, 40), Palette.Fans);
-        var title = UiKit.Label(obj, "TitleText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(76, 12), new Vector2(548, 26), align: TextAlign.Left, bold: true);
-        var desc = UiKit.Label(obj, "DescText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(76, 42), new Vector2(548, 58), Palette.Text, TextAlign.Left);
+        var title = UiKit.Label(obj, "TitleText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(76, 10), new Vector2(468, 26), align: TextAlign.Left, bold: true);
+        var desc = UiKit.Label(obj, "DescText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(76, 38), new Vector2(468, 54), Palette.Text, TextAlign.Left);
         desc.Wrap = true;
         return obj.Add(new TopAlert { titleText = title, descText = desc });
     }

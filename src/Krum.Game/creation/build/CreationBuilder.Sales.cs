@@ -30,7 +30,7 @@ public static partial class CreationBuilder
     private static Label Figure(SceneObject row, string name, string icon, Color color, float x)
     {
         UiKit.Picture(row, name + "Icon", icon, Anchor.TopLeft, Anchor.TopLeft, new Vector2(x, 42), new Vector2(22, 22), color);
-        return UiKit.Label(row, name + "Text", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(x + 26, 40), new Vector2(68, 26), color == Palette.Muted ? Palette.Text : color, TextAlign.Left, bold: true);
+        return UiKit.Label(row, name + "Text", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(x + 26, 40), new Vector2(68, 26), color == Palette.Muted ? Palette.Text : Palette.TextShade(color), TextAlign.Left, bold: true);
     }
 
     private static SceneObject BuildCrackPopup(StudioContext ctx, CreationsManager creations)
@@ -40,7 +40,7 @@ public static partial class CreationBuilder
         var name = UiKit.Label(card, "GameNameText", "", Palette.PanelTitle, Anchor.Top, Anchor.Top, new Vector2(0, 80), new Vector2(560, 34), bold: true);
         var desc = UiKit.Label(card, "DescriptionText", "", Palette.RowTitle, Anchor.Top, Anchor.Top, new Vector2(0, 120), new Vector2(560, 72), Palette.Muted);
         desc.Wrap = true;
-        var fansButton = UiKit.Button(card, "button_crack_fans", "Let it spread", Anchor.BottomLeft, Anchor.BottomLeft, new Vector2(24, -24), new Vector2(272, 110), Palette.Fans, Palette.RowTitle);
+        var fansButton = UiKit.Button(card, "button_crack_fans", "Let it spread", Anchor.BottomLeft, Anchor.BottomLeft, new Vector2(24, -24), new Vector2(272, 110), Palette.FansText, Palette.RowTitle);
         var fans = UiKit.Label(fansButton.Object, "AmountText", "", Palette.PanelTitle, Anchor.Top, Anchor.Top, new Vector2(0, 12), new Vector2(250, 32), Color.White, bold: true);
         fansButton.Object.FindChild("Text")!.Rect.Stretch(6, 50, 6, 8);
         var moneyButton = UiKit.Button(card, "button_crack_money", "Take legal action", Anchor.BottomRight, Anchor.BottomRight, new Vector2(-24, -24), new Vector2(272, 110), Palette.Money, Palette.RowTitle);

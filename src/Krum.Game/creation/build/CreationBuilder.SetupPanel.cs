@@ -37,9 +37,9 @@ public static partial class CreationBuilder
             new Vector2(0, 190), new Vector2(400, 40), Palette.Muted).Wrap = true;
 
         var themeHeading = UiKit.Label(card, "ThemeHeadingText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 372), new Vector2(300, 28), align: TextAlign.Right);
-        var themeRating = UiKit.Label(card, "ThemeCombinationText", "?", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(330, 372), new Vector2(146, 28), align: TextAlign.Left, bold: true);
+        var themeRating = UiKit.ChipLabel(card, "ThemeCombinationText", "?", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(330, 372), new Vector2(130, 30));
         var heading = UiKit.Label(card, "HeadingText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(524, 372), new Vector2(300, 28), align: TextAlign.Right);
-        var typeRating = UiKit.Label(card, "TypeCombinationText", "?", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(830, 372), new Vector2(146, 28), align: TextAlign.Left, bold: true);
+        var typeRating = UiKit.ChipLabel(card, "TypeCombinationText", "?", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(830, 372), new Vector2(130, 30));
 
         UiKit.Label(card, "PriorityTitle", "Priorities", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 414), new Vector2(300, 26), align: TextAlign.Left, bold: true);
         var priorities = new ButtonsPriority[3];
@@ -58,15 +58,18 @@ public static partial class CreationBuilder
             priorities[i] = prio;
         }
 
-        UiKit.Label(card, "PointsCaption", "Points to place", Palette.Body, Anchor.BottomRight, Anchor.BottomRight, new Vector2(-260, -110), new Vector2(160, 24), Palette.Muted, TextAlign.Right);
-        var points = UiKit.Label(card, "PointsText", "3", Palette.Figure, Anchor.BottomRight, Anchor.BottomRight, new Vector2(-210, -104), new Vector2(44, 36), Palette.Accent, bold: true);
+        UiKit.Label(card, "PointsCaption", "Points to place", Palette.Body, Anchor.BottomRight, Anchor.BottomRight, new Vector2(-300, -110), new Vector2(160, 24), Palette.Muted, TextAlign.Right);
+        var points = UiKit.Label(card, "PointsText", "3", Palette.Figure, Anchor.BottomRight, Anchor.BottomRight, new Vector2(-250, -104), new Vector2(44, 36), Palette.Accent, bold: true);
+        var priceRow = UiKit.Node(card, "PriceRow", Anchor.BottomRight, Anchor.BottomRight, new Vector2(-24, -90), new Vector2(160, 30));
+        UiKit.Picture(priceRow, "MoneyIcon", "money", Anchor.Left, Anchor.Left, Vector2.Zero, new Vector2(26, 26));
+        var price = UiKit.Label(priceRow, "GamePriceText", "", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(32, 0), new Vector2(176, 30), Palette.Money, TextAlign.Left, bold: true);
         var start = UiKit.Button(card, StartButtonName, "Start development", Anchor.BottomRight, Anchor.BottomRight, new Vector2(-24, -24), new Vector2(300, 56), icon: "play");
 
         var component = panel.Add(new PanelGameCreations
         {
             nameInput = input, headingText = heading, themeHeadingText = themeHeading, themeCombinationText = themeRating, typeCombinationText = typeRating,
             themeImage = themeImage, themeNameText = themeName, genreImage = genreImage, genreNameText = genreName, themeStars = stars,
-            themeExpBar = expBar, themeExpText = expText, pointsText = points, tipTexts = tips, startButton = start, arrows = arrows,
+            themeExpBar = expBar, themeExpText = expText, pointsText = points, priceText = price, tipTexts = tips, startButton = start, arrows = arrows,
             priorityButtons = priorities, typeButtons = typePanel.buttonsCreateGames,
         });
         foreach (var p in priorities) p.panel = component;

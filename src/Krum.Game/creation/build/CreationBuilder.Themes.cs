@@ -81,13 +81,13 @@ public static partial class CreationBuilder
         var icon = UiKit.Picture(row, "TypeIcon", GameTypes.Rows[0].Picture, Anchor.Left, Anchor.Left, new Vector2(12, 0), new Vector2(56, 56));
         var name = UiKit.Label(row, "NameText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(80, 12), new Vector2(330, 26), align: TextAlign.Left, bold: true);
         var desc = UiKit.Label(row, "DescriptionText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(80, 40), new Vector2(330, 22), Palette.Muted, TextAlign.Left);
-        var cracked = UiKit.Label(row, "CrackedText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(80, 64), new Vector2(200, 22), align: TextAlign.Left, bold: true);
+        var cracked = UiKit.ChipLabel(row, "CrackedText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(80, 63), new Vector2(120, 24));
         UiKit.Picture(row, "MoneyIcon", "money", Anchor.Left, Anchor.Left, new Vector2(420, -14), new Vector2(22, 22), Palette.Money);
         var money = UiKit.Label(row, "MoneyText", "", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(448, -14), new Vector2(150, 26), Palette.Money, TextAlign.Left, bold: true);
         UiKit.Picture(row, "CopiesIcon", "game_text", Anchor.Left, Anchor.Left, new Vector2(420, 16), new Vector2(22, 22), Palette.Muted);
         var copies = UiKit.Label(row, "CopiesText", "", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(448, 16), new Vector2(150, 26), align: TextAlign.Left);
         var voteNum = UiKit.Label(row, "VoteNumText", "", Palette.Figure, Anchor.Right, Anchor.Right, new Vector2(-170, 0), new Vector2(80, 40), align: TextAlign.Right, bold: true);
-        var vote = UiKit.Label(row, "VoteText", "", Palette.RowTitle, Anchor.Right, Anchor.Right, new Vector2(-16, 0), new Vector2(140, 28), align: TextAlign.Left, bold: true);
+        var vote = UiKit.ChipLabel(row, "VoteText", "", Palette.RowTitle, Anchor.Right, Anchor.Right, new Vector2(-16, 0), new Vector2(144, 32));
         return row.Add(new HistoryLayer
         {
             nameText = name, typeIcon = icon, descriptionText = desc, moneyText = money, copiesText = copies, voteNumText = voteNum,

@@ -29,9 +29,9 @@ public static partial class CreationBuilder
 
         var name = UiKit.Label(card, "VoteGameNameText", "", Palette.Figure, Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 16), new Vector2(620, 36), align: TextAlign.Left, bold: true);
         var themeGenre = UiKit.Label(card, "VoteThemeGenreText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 58), new Vector2(250, 26), Palette.Muted, TextAlign.Left);
-        var themeRating = UiKit.Label(card, "VoteThemeCombinationText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(274, 58), new Vector2(120, 26), align: TextAlign.Left, bold: true);
+        var themeRating = UiKit.ChipLabel(card, "VoteThemeCombinationText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(274, 56), new Vector2(120, 30));
         var typeGenre = UiKit.Label(card, "VoteTypeGenreText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(404, 58), new Vector2(250, 26), Palette.Muted, TextAlign.Left);
-        var typeRating = UiKit.Label(card, "VoteTypeCombinationText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(654, 58), new Vector2(120, 26), align: TextAlign.Left, bold: true);
+        var typeRating = UiKit.ChipLabel(card, "VoteTypeCombinationText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(654, 56), new Vector2(120, 30));
 
         var magazines = new SceneObject[4];
         var scores = new Label[4];
@@ -51,7 +51,7 @@ public static partial class CreationBuilder
         var resultRow = UiKit.Node(card, "ResultRow", Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 266), new Vector2(500, 120));
         var average = UiKit.Label(resultRow, "AverageText", "", 56, Anchor.TopLeft, Anchor.TopLeft, new Vector2(0, 0), new Vector2(110, 64), Palette.Text, TextAlign.Right, bold: true);
         var maxScore = UiKit.Label(resultRow, "MaxScoreText", "", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(116, 24), new Vector2(60, 32), Palette.Muted, TextAlign.Left);
-        var verdict = UiKit.Label(resultRow, "VerdictText", "", Palette.Figure, Anchor.TopLeft, Anchor.TopLeft, new Vector2(190, 16), new Vector2(300, 40), align: TextAlign.Left, bold: true);
+        var verdict = UiKit.ChipLabel(resultRow, "VerdictText", "", Palette.Figure, Anchor.TopLeft, Anchor.TopLeft, new Vector2(190, 14), new Vector2(230, 46));
         var stars = new SceneObject[StarImages];
         for (int s = 0; s < StarImages; s++)
         {

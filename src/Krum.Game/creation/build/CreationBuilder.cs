@@ -42,7 +42,11 @@ public static partial class CreationBuilder
         var layer = BuildProgressLayer(ctx, creations);
         creations.progressLayer = layer.Object;
         progress.progressLayer = layer.Object;
-        progress.createHypeIcon = () => BuildHypeIcon(ctx);
+        if (manager.PopupIconRow is { } row)
+        {
+            row.SetTemplate(PopupIcon.Hype, BuildHypeIcon);
+            progress.createHypeIcon = () => row.InstantiateIconPopup(PopupIcon.Hype)?.GetComponent<HypeIcon>();
+        }
 
         BuildSales(ctx, creations);
         creations.panelVotes = BuildVotePanel(ctx, creations).Object;

@@ -141,6 +141,7 @@ public sealed class GameCreatedEarning : GameReferences
             if (InitialPercCrack + PercentageCrackModify >= a) return;
             HistoryGameCracked[i] = true;
             HistoryDayMoney[i] /= 2;
+            _TopAlert?.PrintGameCracked(HistoryGameName[i]);
         }
         OpenCrackPanel();
     }

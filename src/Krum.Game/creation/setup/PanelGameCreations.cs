@@ -25,6 +25,8 @@ public sealed partial class PanelGameCreations : GameReferences
     public Slider themeExpBar = null!;
     public Label themeExpText = null!;
     public Label pointsText = null!;
+    /// <summary>What starting this game costs (the chosen type's price).</summary>
+    public Label? priceText;
     public Label[] tipTexts = null!;
     public Button startButton = null!;
     /// <summary>The four theme and genre arrows, locked together while the panel redraws.</summary>
@@ -33,7 +35,7 @@ public sealed partial class PanelGameCreations : GameReferences
     /// <summary>The type panel's buttons, in type order.</summary>
     public Button[] typeButtons = null!;
 
-    public static readonly Color Unknown = Color.FromHex("#9CA3AF");
+    public static readonly Color Unknown = Ui.Palette.Muted;
 
     protected override void Created()
     {
@@ -102,6 +104,12 @@ public sealed partial class PanelGameCreations : GameReferences
             : TextValue(ThemeCurrentExp[IndexTheme], false, "", "/") + TextValue(ThemeExpMax[IndexTheme], false, "", " exp");
 
         pointsText.Text = TextValue(NumHolderPriority, false, "", "");
+        if (priceText != null)
+        {
+            int shownType = Array.FindIndex(typeButtons, b => b.Object.Name == ButtonCreateGameName);
+            double price = shownType >= 0 && shownType < CreateGamePrice.Length ? CreateGamePrice[shownType] : 0;
+            UpdateTextValue(price, priceText, false, "Price: ", "");
+        }
         for (int j = 0; j < tipTexts.Length; j++) tipTexts[j].Text = PriorityTips[IndexGenre, j];
         callback(true);
     }

@@ -74,7 +74,7 @@ public partial class ImproveManager
         switch (improve)
         {
             case Improve.Commissions when level == 1:
-                // The first commission offer joins here once the popup-icon row exists.
+                PopupIconRow?.OfferFirstCommission();
                 if (!IsTutorialFinish[(int)Tutorial.Commissions]) StartTutorialChapter(TutorialPanel.Commission);
                 break;
             case Improve.TextGame:

@@ -50,7 +50,7 @@ public static class ImproveRowBuilder
         var badge = UiKit.Node(row, "ExtraBadge", Anchor.Right, Anchor.Right, new Vector2(-BadgeRight, 0), new Vector2(BadgeWidth, 64));
         var extraImage = UiKit.Picture(badge, "ExtraImage", "lock", Anchor.Top, Anchor.Top, new Vector2(0, 2), new Vector2(32, 32));
         var extraText = UiKit.Label(badge, "ExtraText", "", Palette.Body, Anchor.Bottom, Anchor.Bottom, new Vector2(0, 0), new Vector2(BadgeWidth, 26),
-            Palette.Fans, bold: true);
+            Palette.FansText, bold: true);
 
         var (button, priceArea, priceText, moneyIcon) = BuyButton(row, improve);
 

@@ -60,7 +60,7 @@ public static class ImprovementsBuilder
             improveManager.layers.Add(ImproveRowBuilder.Build(scroll, row, improveManager));
         scroll.ContentHeight = ImproveRowBuilder.ContentHeight(improveManager.layers.Count);
 
-        var opener = ctx.AddBottomButton("button_improvements", "Improve", "gear");
+        var opener = ctx.AddBottomButton("button_improvements", "Improve", "upgrade");
         opener.Clicked += () => improveManager.OpenOrClosePanel(panel);
         return improveManager;
     }

@@ -15,6 +15,7 @@ public static class CameraBuilder
     {
         var cameraObject = ctx.Camera.Object;
         var script = cameraObject.Add(new CameraScript());
+        OfficeLayout.First.FitCamera(script);
 
         var ground = ctx.World.CreateObject("GroundFollowCamera");
         var c = OfficeLayout.Center;

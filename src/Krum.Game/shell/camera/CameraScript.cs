@@ -15,8 +15,11 @@ public sealed class CameraScript : GameReferences
     public bool isSelectingObject;
     public Vector3 dragStartPos;
     public Vector3 dragCurrentPos;
+    /// <summary>Bounds of the camera's x; the office sets them (and those of z) so the view never leaves it.</summary>
     public float minPos = 0f;
     public float maxPos = 30f;
+    public float minPosZ = 0f;
+    public float maxPosZ = 30f;
     public float PosX;
     public float PosZ;
 
@@ -39,6 +42,15 @@ public sealed class CameraScript : GameReferences
     }
 
     protected override void PerFrame() => CameraMouseInputs();
+
+    /// <summary>The range the camera may be panned over, on the floor's two axes.</summary>
+    public void SetPanBounds(float minX, float maxX, float minZ, float maxZ)
+    {
+        minPos = minX;
+        maxPos = maxX;
+        minPosZ = minZ;
+        maxPosZ = maxZ;
+    }
 
     private bool IsInputBlocked =>
         ListPanelsOpen.Count > 0
@@ -82,7 +94,7 @@ public sealed class CameraScript : GameReferences
 
         var position = Object.Transform.Position;
         PosX = Math.Clamp(position.X, minPos, maxPos);
-        PosZ = Math.Clamp(position.Z, minPos, maxPos);
+        PosZ = Math.Clamp(position.Z, minPosZ, maxPosZ);
         Object.Transform.Position = new Vector3(PosX, position.Y, PosZ);
 
         if (isTimerStart)

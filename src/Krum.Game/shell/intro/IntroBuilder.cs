@@ -8,12 +8,10 @@ namespace Krum.Shell;
 public static class IntroBuilder
 {
     public const string Intro3DName = "Intro3D";
-    /// <summary>How far in front of the camera the intro scene stands, and how far right of the view's centre.</summary>
-    public const float Distance = 6.2f;
-    public const float RightShift = 1.9f;
-    public const float DownShift = 0.75f;
     /// <summary>The scene leans back towards the camera a little less than the camera looks down, so its floor shows.</summary>
     public const float TiltDegrees = -36f;
+    /// <summary>The intro card, in design pixels from the window's left edge.</summary>
+    public const float CardLeft = 64f, CardWidth = 460f;
 
     public static void Build(StudioContext ctx)
     {
@@ -26,12 +24,8 @@ public static class IntroBuilder
 
     private static (IntroCharacterMale, IntroCharacterFemale) BuildScene(StudioContext ctx)
     {
-        var forward = Vector3.Normalize(StudioScene.CameraLookAt - StudioScene.CameraStart);
-        var right = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
-        var up = Vector3.Cross(right, forward);
         var root = ctx.World.CreateObject(Intro3DName, active: false);
-        root.Transform.LocalPosition = StudioScene.CameraStart + forward * Distance + right * RightShift - up * DownShift;
-        root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, TiltDegrees * MathF.PI / 180f);
+        root.Add(new IntroFraming { tiltDegrees = TiltDegrees, coveredDesignWidth = CardLeft + CardWidth }).Frame();
         ctx.Manager.intro3D = root;
 
         Props.Part(root, "Stage", ShapeKind.Cylinder, new Vector3(0, -0.06f, 0), new Vector3(3.0f, 0.12f, 1.8f), Color.FromHex("#FDE68A"));
@@ -48,17 +42,38 @@ public static class IntroBuilder
         return (male, female);
     }
 
+    /// <summary>
+    /// What a chosen character button shows over itself: the button in full colour, ringed, with a tick.
+    /// The button underneath cannot be pressed again, but it must not look like one that cannot be used.
+    /// </summary>
+    private static SceneObject ChosenMark(SceneObject card, Button button, string caption, Color color)
+    {
+        var rect = button.Object.Rect;
+        var mark = card.World.CreateObject(button.Object.Name + "_chosen", card, active: false);
+        mark.Rect.AnchorMin = rect.AnchorMin;
+        mark.Rect.AnchorMax = rect.AnchorMax;
+        mark.Rect.OffsetMin = rect.OffsetMin;
+        mark.Rect.OffsetMax = rect.OffsetMax;
+        var image = mark.Add(new Image { Color = color, CornerRadius = Palette.Radius, Outline = Palette.Text, Sprite = new Sprite("staff") });
+        image.RaycastTarget = false;
+        UiKit.FillLabel(UiKit.Fill(mark, "Caption", rect.Size.Y, 0, 40, 0), "Text", caption, Palette.RowTitle, Color.White, bold: true);
+        var tick = UiKit.Node(mark, "Tick", Anchor.Right, Anchor.Right, new Vector2(-10, 0), new Vector2(28, 28));
+        tick.Add(new Image { Color = Color.White, CornerRadius = 14 }).RaycastTarget = false;
+        UiKit.Picture(tick, "Check", "check", Anchor.Center, Anchor.Center, Vector2.Zero, new Vector2(22, 22));
+        return mark;
+    }
+
     private static void BuildForm(StudioContext ctx, MainCanvas canvas)
     {
         var backdrop = UiKit.Fill(ctx.IntroUI, "IntroShade");
         backdrop.Add(new Image { Color = new Color(244, 241, 234, 90) }).RaycastTarget = false;
 
-        var card = UiKit.Node(ctx.IntroUI, "IntroCard", Anchor.Left, Anchor.Left, new Vector2(64, 0), new Vector2(460, 540));
+        var card = UiKit.Node(ctx.IntroUI, "IntroCard", Anchor.Left, Anchor.Left, new Vector2(CardLeft, 0), new Vector2(CardWidth, 540));
         UiKit.Card(card);
         UiKit.Picture(card, "Logo", "logo", Anchor.Top, Anchor.Top, new Vector2(0, 24), new Vector2(72, 72));
         UiKit.Label(card, "Title", "Your game studio", Palette.Figure, Anchor.Top, Anchor.Top, new Vector2(0, 104), new Vector2(420, 36), bold: true);
         UiKit.Label(card, "Subtitle", "Found a company, make games, grow from a garage to the top.", Palette.Body, Anchor.Top, Anchor.Top,
-            new Vector2(0, 142), new Vector2(420, 22), Palette.Muted);
+            new Vector2(0, 140), new Vector2(420, 42), Palette.Muted).Wrap = true;
 
         UiKit.Label(card, "NameCaption", "Company name", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(32, 186), new Vector2(396, 24), align: TextAlign.Left, bold: true);
         var field = UiKit.Node(card, "input_company_name", Anchor.TopLeft, Anchor.TopLeft, new Vector2(32, 216), new Vector2(396, 48));
@@ -69,7 +84,9 @@ public static class IntroBuilder
 
         UiKit.Label(card, "CharacterCaption", "Your character", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(32, 290), new Vector2(396, 24), align: TextAlign.Left, bold: true);
         var male = UiKit.Button(card, MainCanvas.MaleButtonName, "Male", Anchor.TopLeft, Anchor.TopLeft, new Vector2(32, 322), new Vector2(190, 56), Palette.Accent, icon: "staff");
-        var female = UiKit.Button(card, MainCanvas.FemaleButtonName, "Female", Anchor.TopRight, Anchor.TopRight, new Vector2(-32, 322), new Vector2(190, 56), Color.FromHex("#EC4899"), icon: "staff");
+        var female = UiKit.Button(card, MainCanvas.FemaleButtonName, "Female", Anchor.TopRight, Anchor.TopRight, new Vector2(-32, 322), new Vector2(190, 56), Color.FromHex("#BE185D"), icon: "staff");
+        canvas.chosenMarkMale = ChosenMark(card, male, "Male", Palette.Accent);
+        canvas.chosenMarkFemale = ChosenMark(card, female, "Female", Color.FromHex("#BE185D"));
         male.Clicked += () => canvas.SelectGender(male);
         female.Clicked += () => canvas.SelectGender(female);
         canvas.introButtonMale = male;

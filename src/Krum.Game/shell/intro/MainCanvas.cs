@@ -21,6 +21,9 @@ public partial class MainCanvas : GameReferences
     public IntroCharacterMale? introCharacterMale;
     public IntroCharacterFemale? introCharacterFemale;
     public Label? chosenCharacterText;
+    /// <summary>Shown over the chosen character's button (which cannot be pressed again) so it reads as chosen.</summary>
+    public SceneObject? chosenMarkMale;
+    public SceneObject? chosenMarkFemale;
     private bool _startHidden;
 
     protected override void FirstActive() => OnCallFinishLoading.Subscribe(this, CheckStartGame);
@@ -76,6 +79,8 @@ public partial class MainCanvas : GameReferences
         if (chosenCharacterText != null && (IsMale || IsFemale)) chosenCharacterText.Text = IsMale ? "Chosen: male" : "Chosen: female";
         if (introButtonFemale != null) introButtonFemale.Interactable = IsMale;
         if (introButtonMale != null) introButtonMale.Interactable = IsFemale;
+        chosenMarkMale?.SetActive(IsMale);
+        chosenMarkFemale?.SetActive(IsFemale);
     }
 
     public void StartGame()
@@ -83,6 +88,8 @@ public partial class MainCanvas : GameReferences
         if ((inputCompanyName?.Text.Length ?? 0) < MinCompanyNameLength)
         {
             if (_PopupsManager?.popupNoCompanyName is { ActiveSelf: false } popup) OpenOrClosePanel(popup);
+            // The popup asks for more letters: they go straight on in the name field.
+            World.Ui.Focus(inputCompanyName);
             return;
         }
         _SoundManager?.buttonClickSound.Play();

@@ -3,7 +3,7 @@ using Krum.Core;
 namespace Krum.Shell;
 
 /// <summary>
-/// The settings panel: music, effects and look-around switches (each shows the button of its current
+/// The settings panel: music, effects, reminders and look-around switches (each shows the button of its current
 /// state; pressing it flips the state), the version, the privacy page, the credits and, when the
 /// tutorial offers it, the list of tutorials to replay.
 /// </summary>
@@ -13,11 +13,15 @@ public class Settings : GameReferences
     public Button[] musicButtons = new Button[2];
     /// <summary>Entry 0 is shown while the effects play, entry 1 while they are muted.</summary>
     public Button[] sfxButtons = new Button[2];
+    /// <summary>Entry 0 is shown while reminders are on, entry 1 while they are off.</summary>
+    public Button[] remindersButtons = new Button[2];
     public Button buttonLookAroundOn = null!;
     public Button buttonLookAroundOff = null!;
     public Label gameVersioneText = null!;
     public LookAroundButton lookAroundButton = null!;
     public SceneObject? panelCredits;
+    /// <summary>Notation of numbers, interface size and the keys ("Panel_Preferences").</summary>
+    public SceneObject? panelPreferences;
     /// <summary>The replay-tutorials entry; shown only when the tutorial has its replay list.</summary>
     public Button? buttonTutorials;
     /// <summary>The column of entries under the switches, laid out top to bottom without gaps for hidden ones.</summary>
@@ -32,6 +36,7 @@ public class Settings : GameReferences
     {
         CheckLookAround();
         SetButtonsSounds();
+        SetButtonsReminders();
         gameVersioneText.Text = "v." + World.App.Version;
         buttonTutorials?.Object.SetActive(_TutorialManager?.panelTutorials != null);
         LayoutActions();
@@ -67,6 +72,27 @@ public class Settings : GameReferences
         _SoundManager?.SetSFXMuteOrNote();
         SetButtonsSounds();
         Click();
+    }
+
+    public void SetButtonsReminders()
+    {
+        bool on = Preferences.Reminders;
+        remindersButtons[0].Object.SetActive(on);
+        remindersButtons[1].Object.SetActive(!on);
+    }
+
+    public void SwitchReminders()
+    {
+        ChangePreferences(Preferences with { Reminders = !Preferences.Reminders });
+        SetButtonsReminders();
+        Click();
+    }
+
+    public void OpenPreferences()
+    {
+        if (panelPreferences == null) return;
+        panelPreferences.SetAsLastSibling();
+        OpenOrClosePanel(panelPreferences);
     }
 
     public void SwitchLookAround()

@@ -8,7 +8,7 @@ public static class SettingsBuilder
 {
     public const string PanelName = "Panel_Settings";
     public const string CreditsPanelName = "Panel_Credits";
-    private static readonly Vector2 CardSize = new(540, 512);
+    private static readonly Vector2 CardSize = new(540, 590);
     private const float Pad = Palette.Padding;
 
     public const string CreditsText =
@@ -18,7 +18,7 @@ public static class SettingsBuilder
         "Office furniture: lovingly assembled from boxes and cylinders\n\n" +
         "Thank you to everyone who ever shipped a game from a garage. Now go and make a hit!";
 
-    public static Settings Build(StudioContext ctx)
+    public static Settings Build(StudioContext ctx, KeyboardShortcuts shortcuts)
     {
         var (panel, card) = UiKit.ModalPanel(ctx.PanelLayer, PanelName, CardSize);
         var settings = new Settings();
@@ -30,20 +30,23 @@ public static class SettingsBuilder
             new Vector2(Palette.ButtonHeight, Palette.ButtonHeight), Palette.CardAlt, icon: "close");
         close.Clicked += settings.Close;
 
-        (settings.musicButtons[0], settings.musicButtons[1]) = SwitchRow(card, "Row_Music", "Music", "The studio's background tracks", 64,
+        (settings.musicButtons[0], settings.musicButtons[1]) = SwitchRow(card, "Row_Music", "Music", "The studio's background tracks", 60,
             "button_music_on", "button_music_off", "music_on", "music_off", settings.SwitchMusic);
-        (settings.sfxButtons[0], settings.sfxButtons[1]) = SwitchRow(card, "Row_Effects", "Sound effects", "Clicks, coins and fanfares", 132,
+        (settings.sfxButtons[0], settings.sfxButtons[1]) = SwitchRow(card, "Row_Effects", "Sound effects", "Clicks, coins and fanfares", 122,
             "button_sfx_on", "button_sfx_off", "sound_on", "sound_off", settings.SwitchEffects);
-        var lookRow = SwitchRow(card, "Row_LookAround", "Look around", "Drag the office to move the camera", 200,
+        (settings.remindersButtons[0], settings.remindersButtons[1]) = SwitchRow(card, "Row_Reminders", "Reminders", "A desktop notice when your team needs you", 184,
+            "button_reminders_on", "button_reminders_off", "clock", "clock", settings.SwitchReminders);
+        var lookRow = SwitchRow(card, "Row_LookAround", "Look around", "Drag the office to move the camera", 246,
             "button_look_around_on", "button_look_around_off", "touch", "touch", settings.SwitchLookAround);
         (settings.buttonLookAroundOn, settings.buttonLookAroundOff) = lookRow;
         settings.lookAroundButton = lookRow.on.Object.Parent!.Add(new LookAroundButton());
 
-        var line = UiKit.Node(card, "Divider", Anchor.Top, Anchor.Top, new Vector2(0, 276), new Vector2(CardSize.X - Pad * 2, 2));
+        var line = UiKit.Node(card, "Divider", Anchor.Top, Anchor.Top, new Vector2(0, 314), new Vector2(CardSize.X - Pad * 2, 2));
         line.Add(new Image { Color = Palette.Track, RaycastTarget = false });
 
-        var actions = UiKit.Node(card, "Actions", Anchor.Top, Anchor.Top, new Vector2(0, 292), new Vector2(CardSize.X - Pad * 2, 180));
+        var actions = UiKit.Node(card, "Actions", Anchor.Top, Anchor.Top, new Vector2(0, 326), new Vector2(CardSize.X - Pad * 2, 4 * (Settings.ActionHeight + Settings.ActionGap)));
         settings.actions = actions;
+        Action(actions, "button_preferences", "Display and keys", "gear").Clicked += settings.OpenPreferences;
         Action(actions, "button_privacy", "Privacy policy", "lock").Clicked += settings.ButtonPrivacy;
         Action(actions, "button_credits", "Credits", "star").Clicked += settings.OpenCredits;
         settings.buttonTutorials = Action(actions, "button_tutorials", "Replay tutorials", "question");
@@ -53,6 +56,7 @@ public static class SettingsBuilder
             new Vector2(CardSize.X - Pad * 2, 22), Palette.Muted);
 
         settings.panelCredits = BuildCredits(ctx);
+        settings.panelPreferences = PreferencesBuilder.Build(ctx, shortcuts);
         panel.Add(settings);
 
         var opener = ctx.AddBottomButton("button_settings", "Settings", "settings");

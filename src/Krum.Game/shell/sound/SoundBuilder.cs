@@ -45,7 +45,7 @@ public static class SoundBuilder
         root.Add(manager);
         ctx.Manager.soundManager = manager;
 
-        SettingsBuilder.Build(ctx);
+        SettingsBuilder.Build(ctx, ShortcutsBuilder.Build(ctx));
         VfxBuilder.Build(ctx);
         return manager;
     }

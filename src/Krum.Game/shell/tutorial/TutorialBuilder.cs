@@ -32,7 +32,7 @@ public static class TutorialBuilder
         tutorial.ButtonSkip = skip.Object;
 
         tutorial.iconTouch = BuildTouchHint(ctx);
-        tutorial.reachIconParent = ctx.RightColumn;
+        ctx.Manager.PopupIconRow?.SetTemplate(PopupIcon.TutorialReach, column => TutorialReachIcon.Build(column).Object);
         tutorial.panelTutorials = BuildReplayList(ctx, tutorial);
         return tutorial;
     }

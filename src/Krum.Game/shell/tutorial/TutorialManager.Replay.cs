@@ -62,7 +62,7 @@ public partial class TutorialManager
     internal void InstantiateReachIcon()
     {
         IsReachInstantiate = true;
-        if (reachIconParent == null || World.FindAny(TutorialReachIcon.ObjectName) is { IsDestroyed: false }) return;
-        TutorialReachIcon.Build(reachIconParent);
+        if (World.FindAny(TutorialReachIcon.ObjectName) is { IsDestroyed: false }) return;
+        PopupIconRow?.InstantiateIconPopup(PopupIcon.TutorialReach);
     }
 }

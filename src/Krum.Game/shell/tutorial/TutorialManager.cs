@@ -27,7 +27,6 @@ public partial class TutorialManager : GameReferences
     public bool isSkip;
 
     /// <summary>Where the first-money hint icon is created (the popup-icon column of the main screen).</summary>
-    public SceneObject? reachIconParent;
     /// <summary>Whether the player is signed in to the game services; read when the game-creation chapter ends.</summary>
     public Func<bool> isSignedInToGameServices = () => false;
 

@@ -55,6 +55,20 @@ public static class UiKit
         return obj.Add(new Label { Text = text, FontSize = size, Color = color ?? Palette.Text, Align = align, Bold = bold });
     }
 
+    /// <summary>
+    /// A label on a <see cref="TextChip"/> of the box's size, for texts drawn in colours the rules fix; the
+    /// text is centred on the chip.
+    /// </summary>
+    public static Label ChipLabel(SceneObject parent, string name, string text, float size, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 box, bool bold = true)
+    {
+        var chipObject = Node(parent, name + "Chip", anchor, pivot, position, box);
+        var chip = chipObject.Add(new Image { Color = Color.Clear, CornerRadius = Math.Min(Palette.Radius, box.Y / 2) });
+        chip.RaycastTarget = false;
+        var label = Fill(chipObject, name, 6, 0, 6, 0).Add(new Label { Text = text, FontSize = size, Color = Palette.Text, Bold = bold });
+        chipObject.Add(new TextChip { label = label, chip = chip });
+        return label;
+    }
+
     /// <summary>A rounded button with a centred caption; the caption label is the child "Text".</summary>
     public static Button Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size,
         Color? color = null, float fontSize = Palette.RowTitle, Color? textColor = null, string? icon = null)

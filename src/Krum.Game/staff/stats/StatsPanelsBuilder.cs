@@ -32,7 +32,7 @@ public static class StatsPanelsBuilder
         }
 
         ctx.AddBottomButton("button_stats", "Studio", "staff").Clicked += () => OpenOnTop(stats, statsPanel);
-        ctx.AddBottomButton("button_player", "You", "star").Clicked += () => OpenOnTop(stats, playerPanel);
+        ctx.AddBottomButton("button_player", "You", "player").Clicked += () => OpenOnTop(stats, playerPanel);
         return stats;
     }
 
@@ -100,7 +100,7 @@ public static class StatsPanelsBuilder
         UiKit.Card(points, Palette.CardAlt, shadow: false);
         UiKit.Picture(points, "Icon", "star", Anchor.Left, Anchor.Left, new Vector2(12, 0), new Vector2(28, 28), Palette.Fans);
         UiKit.Label(points, "Caption", "Skill points to spend", Palette.Body, Anchor.Left, Anchor.Left, new Vector2(48, 0), new Vector2(260, 24), align: TextAlign.Left);
-        var pointsText = UiKit.Label(points, "player_skill_points", "", Palette.Figure, Anchor.Right, Anchor.Right, new Vector2(-16, 0), new Vector2(120, 40), Palette.Fans, TextAlign.Right, bold: true);
+        var pointsText = UiKit.Label(points, "player_skill_points", "", Palette.Figure, Anchor.Right, Anchor.Right, new Vector2(-16, 0), new Vector2(120, 40), Palette.FansText, TextAlign.Right, bold: true);
 
         var component = new PlayerStatsPanel { levelPlayerText = level, amountSkillPointsText = pointsText, sliderPlayerExp = bar, expPlayerText = exp, maxExpPlayerText = maxExp };
         for (int s = 0; s < SkillNames.Length; s++)

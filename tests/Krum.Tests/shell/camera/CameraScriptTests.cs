@@ -177,11 +177,11 @@ public class CameraScriptTests
     }
 
     [Theory]
-    [InlineData(-1, 0, 30f, null)]
-    [InlineData(1, 0, 0f, null)]
-    [InlineData(0, -1, null, 30f)]
-    [InlineData(0, 1, null, 0f)]
-    public void Dragging_far_stops_at_the_bounds_and_never_changes_the_height(int dirX, int dirY, float? x, float? z)
+    [InlineData(-1, 0)]
+    [InlineData(1, 0)]
+    [InlineData(0, -1)]
+    [InlineData(0, 1)]
+    public void Dragging_far_stops_at_the_bounds_with_the_office_under_the_middle_of_the_screen(int dirX, int dirY)
     {
         using var s = new PlayingStudio();
         s.Manager.isLookAroundOn = true;
@@ -189,14 +189,21 @@ public class CameraScriptTests
         float height = camera.Transform.Position.Y;
         var centre = new Vector2(640, 420);
 
-        for (int i = 0; i < 6; i++) Drag(s, centre, centre + new Vector2(dirX * 500, dirY * 220));
+        for (int i = 0; i < 8; i++) Drag(s, centre, centre + new Vector2(dirX * 500, dirY * 220));
 
         var p = camera.Transform.Position;
-        if (x is { } bx) Assert.Equal(bx, p.X);
-        if (z is { } bz) Assert.Equal(bz, p.Z);
-        Assert.InRange(p.X, 0f, 30f);
-        Assert.InRange(p.Z, 0f, 30f);
+        var (minX, maxX, minZ, maxZ) = Krum.Scenes.OfficeLayout.First.CameraPanBounds;
+        if (dirX != 0) Assert.Equal(dirX < 0 ? maxX : minX, p.X);
+        if (dirY != 0) Assert.Equal(dirY < 0 ? maxZ : minZ, p.Z);
         Assert.Equal(height, p.Y);
+        var script = camera.Require<CameraScript>();
+        Assert.Equal(p.X, script.PosX);
+        Assert.Equal(p.Z, script.PosZ);
+
+        var office = Krum.Scenes.OfficeLayout.First;
+        Assert.True(camera.Require<Camera>().ScreenPointToRay(new Vector2(640, 360)).IntersectFloor(out var middle));
+        Assert.InRange(middle.X, office.MinX - 0.01f, office.MaxX + 0.01f);
+        Assert.InRange(middle.Z, office.MinZ - 0.01f, office.MaxZ + 0.01f);
     }
 
     [Fact]
