@@ -31,7 +31,7 @@ public static class HiringBuilder
         hire.Clicked += () =>
         {
             panel._ImproveManager?.HireStaffImprove();
-            panel._PopupsManager?.OpenChoseStaff();
+            panel.RewardPopups?.OpenChoseStaff();
         };
         return panel;
     }

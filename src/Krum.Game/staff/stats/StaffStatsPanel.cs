@@ -100,6 +100,6 @@ public sealed class StaffStatsPanel : GameReferences
     public void ChangeStaff()
     {
         _StatsManager?.ChangeStaff();
-        _PopupsManager?.OpenChoseStaff();
+        RewardPopups?.OpenChoseStaff();
     }
 }

@@ -41,7 +41,7 @@ public partial class StatsManager
             if (IsStaffStatsInizialized[i]) continue;
             IndexDesk = i;
             MethodHire = HireStaff.Inizialize;
-            _PopupsManager?.OpenChoseStaff();
+            RewardPopups?.OpenChoseStaff();
             return;
         }
     }
