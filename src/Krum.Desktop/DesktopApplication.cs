@@ -13,7 +13,9 @@ public sealed class DesktopApplication(string dataDirectory, string version, Log
 
     public string DataDirectory { get; } = dataDirectory;
     public string Version { get; } = version;
-    public bool QuitRequested { get; private set; }
+    // Set from the signal handler's thread as well as the game's.
+    private volatile bool _quitRequested;
+    public bool QuitRequested => _quitRequested;
 
     /// <summary>Frames per second; 0 or less means the desktop default of 60.</summary>
     public int TargetFrameRate
@@ -47,7 +49,7 @@ public sealed class DesktopApplication(string dataDirectory, string version, Log
         }
     }
 
-    public void Quit() => QuitRequested = true;
+    public void Quit() => _quitRequested = true;
 
     public string GetClipboardText() => Raylib_cs.Raylib.GetClipboardText_() ?? "";
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Krum.Desktop.Notifications;
 using Krum.Desktop.Audio;
 using Krum.Desktop.Rendering;
@@ -50,6 +51,12 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
             new DesktopNotifier(DesktopNotifier.SessionBusAddress, Path.Combine(options.DataDirectory, StudioIcon.FileName)),
             new SystemdScheduler(new SystemProcessRunner(), options.DataDirectory, SystemdScheduler.CurrentGameCommand(), log), log);
         if (DesktopNotifier.SessionBusAddress == null) log.Write("Reminders: there is no session bus; the game goes on without them");
+        // A logout or `kill` ends the game as closing the window does: the studio is saved on the way out.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+        {
+            signal.Cancel = true;
+            app.Quit();
+        });
         try
         {
             var world = GameBoot.Start(new GameServices

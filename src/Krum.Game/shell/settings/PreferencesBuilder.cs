@@ -70,12 +70,12 @@ public static class PreferencesBuilder
 
     private static ImportPanel BuildImport(StudioContext ctx)
     {
-        var size = new Vector2(500, 330);
+        var size = new Vector2(500, 280);
         var (panel, card) = UiKit.ModalPanel(ctx.PanelLayer, "Panel_Import", size);
         var import = panel.Add(new ImportPanel());
         import.titleText = UiKit.Label(card, "ImportTitle", "", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(Pad, Pad), new Vector2(size.X - Pad * 2, 32),
             align: TextAlign.Left, bold: true);
-        import.detailsText = UiKit.Label(card, "ImportDetails", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(Pad, 64), new Vector2(size.X - Pad * 2, 180),
+        import.detailsText = UiKit.Label(card, "ImportDetails", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(Pad, 60), new Vector2(size.X - Pad * 2, 136),
             align: TextAlign.Left);
         import.detailsText.Wrap = true;
         var cancel = UiKit.Button(card, "button_import_cancel", "Cancel", Anchor.BottomLeft, Anchor.BottomLeft, new Vector2(Pad, -Pad), new Vector2(150, Palette.ButtonHeight),
