@@ -59,10 +59,12 @@ public partial class GameManager : GameData
     protected override void AppPaused()
     {
         if (!isntFirstTimeGame) return;
-        LocalSave();
-        CloudSave();
+        // The panels are put away before saving, so what closing them gives (a review's result) is saved too.
+        CallPanelsPutAway(listPanelsOpen.ToArray());
         foreach (var panel in listPanelsOpen) if (!panel.IsDestroyed) panel.SetActive(false);
         listPanelsOpen = new List<SceneObject>();
+        LocalSave();
+        CloudSave();
     }
 
     protected override void Destroyed()
@@ -121,9 +123,10 @@ public partial class GameManager : GameData
         currentStaff += 1;
         CallStaffChange();
         desksManager?.AddDesks();
-        topManager?.PrintMoneyForMinute();
+        topManager?.UpdateMoneyMinuteUI();
         staffEnergy[currentStaff - 1] = maxEnergy;
         StartRoutine(WaitChecksNextFrame());
+        CallStudioEvent(new StudioEvent(StudioMoment.StaffHired, currentStaff));
     }
 
     private System.Collections.IEnumerator WaitChecksNextFrame()
@@ -131,20 +134,6 @@ public partial class GameManager : GameData
         yield return Wait.FixedStep;
         if (currentStaff <= 0) yield break;
         if (topManager?.staffBar is { ActiveSelf: false } staffBar) staffBar.SetActive(true);
-        if (currentStaff is not (1 or 2) || tutorialManager == null) yield break;
-        var panels = tutorialManager.tutorialPanel;
-        if (!isTutorialFinish[(int)Tutorial.Employees])
-        {
-            var staff1 = panels[(int)TutorialPanel.Staff1];
-            ResetPanelsOpens(staff1);
-            tutorialManager.OpenOrClosePanel(staff1);
-            tutorialManager.IsTutorialOpen = true;
-        }
-        else if (!isTutorialFinish[(int)Tutorial.Computers] && improveLevel[(int)Improve.Computers] > 0)
-        {
-            tutorialManager.OpenOrClosePanel(panels[(int)TutorialPanel.ImproveComputers1]);
-            tutorialManager.IsTutorialOpen = true;
-        }
     }
 
     public void CheckRightScene()

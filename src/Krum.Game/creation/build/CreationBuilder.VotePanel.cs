@@ -16,7 +16,7 @@ public static partial class CreationBuilder
     private static PanelVotes BuildVotePanel(StudioContext ctx, CreationsManager creations)
     {
         var panel = UiKit.Fill(ctx.PanelLayer, VotePanelName, active: false);
-        panel.Add(new Image { Color = Palette.Dim });
+        DimLayer.On(panel.Add(new Image { Color = Palette.Dim }));
         panel.Add(new CanvasGroup());
         // The button that closes the review covers the screen behind the card; it is a clear child so that
         // its locked state while the magazines count does not grey out the panel.

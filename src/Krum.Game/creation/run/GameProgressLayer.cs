@@ -28,6 +28,8 @@ public sealed class GameProgressLayer : GameReferences
 
     protected override void Shown()
     {
+        // Every run gets its own title, also one named like the game before it.
+        ShowTitle();
         ResetBar();
         advertisingButton.SetActive(false);
         if (ImproveLevel[(int)Improve.Marketing] > 0) advertisingButton.SetActive(true);
@@ -50,11 +52,7 @@ public sealed class GameProgressLayer : GameReferences
             bar.Value += World.Time.DeltaSeconds / TimeWaitWorkDelivery;
         if (bar.Value < CurrentWorkDelivery[stage]) bar.Value = CurrentWorkDelivery[stage];
 
-        if (nameText.Text != GameName)
-        {
-            nameText.Text = GameName;
-            titleText.Text = TypeGameToPrint + ": " + ThemesUnlocked[IndexTheme] + " + " + GameGenre[IndexGenre];
-        }
+        if (nameText.Text != GameName) ShowTitle();
         if (_barStage != stage) ResetBar();
 
         for (int i = 0; i < pointsTexts.Length; i++)
@@ -67,6 +65,12 @@ public sealed class GameProgressLayer : GameReferences
 
         string caption = captions[stage * 2 + (CurrentWorkDelivery[stage] < TotalsWorkDelivery[stage] / 2 ? 0 : 1)];
         if (!ReferenceEquals(captionText.Text, caption)) captionText.Text = caption;
+    }
+
+    private void ShowTitle()
+    {
+        nameText.Text = GameName;
+        titleText.Text = TypeGameToPrint + ": " + ThemesUnlocked[IndexTheme] + " + " + GameGenre[IndexGenre];
     }
 
     protected override void Hidden()

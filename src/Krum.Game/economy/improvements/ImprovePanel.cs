@@ -83,8 +83,7 @@ public sealed class ImprovePanel : GameReferences
         panelCompany.SetActive(false);
         panelComputers.SetActive(true);
         isFakeDeskActive = true;
-        if (_TutorialManager?.Panel(TutorialPanel.ImproveComputers2) is { ActiveSelf: true })
-            AdvanceTutorial(TutorialPanel.ImproveComputers2, showBackground: true);
+        RaiseStudioEvent(new StudioEvent(StudioMoment.ComputersTabOpened));
         DisableCompanyImprovements();
     }
 

@@ -35,7 +35,7 @@ public static class UiKit
     public static (SceneObject panel, SceneObject card) ModalPanel(SceneObject parent, string name, Vector2 cardSize, bool active = false)
     {
         var panel = Fill(parent, name, active: active);
-        panel.Add(new Image { Color = Palette.Dim });
+        DimLayer.On(panel.Add(new Image { Color = Palette.Dim }));
         panel.Add(new CanvasGroup());
         var card = Node(panel, "Card", Anchor.Center, Anchor.Center, Vector2.Zero, cardSize);
         Card(card);
