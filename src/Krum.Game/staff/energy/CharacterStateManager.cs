@@ -9,9 +9,9 @@ namespace Krum.Staff;
 /// </summary>
 public sealed class CharacterStateManager : GameReferences
 {
-    public const float INITIAL_MAX_ENERGY = 100f;
+    public const float INITIAL_MAX_ENERGY = StaffRest.InitialMaxEnergy;
     public const float MAX_SEC_FINISH_ENERGY = 100f;
-    public const float MAX_SEC_RESTORE_ENERGY = 420f;
+    public const float MAX_SEC_RESTORE_ENERGY = StaffRest.SecondsToRestoreFull;
     public const float MAX_TIMER_VACATION = 30f;
     public const string WorkFlag = "isWork";
     public const string TalkTrigger = "isTalk";
