@@ -4,8 +4,9 @@ namespace Krum.Staff;
 
 /// <summary>
 /// The job chooser. What a choice costs and does depends on why it was opened (<c>methodHire</c>): a
-/// hire pays the hiring price and adds a staff member, a change pays the money per minute and replaces
-/// the staff member at <c>indexDesk</c>, and a staff member without skills gets them for free.
+/// hire pays the hiring price (money, or diamonds for the shop's staff member) and adds a staff member,
+/// a change pays the money per minute and replaces the staff member at <c>indexDesk</c>, and a staff
+/// member without skills gets them for free.
 /// </summary>
 public sealed class PopupChoseStaff : GameReferences
 {
@@ -32,6 +33,7 @@ public sealed class PopupChoseStaff : GameReferences
         {
             HireStaff.Improve => AmountCurrentMoney >= HiringPrice,
             HireStaff.Change => AmountCurrentMoney >= AmountMoneyMin,
+            HireStaff.Shop => AmountDiamonds >= PriceStaff,
             _ => true,
         };
         foreach (var button in jobButtons)
@@ -45,6 +47,7 @@ public sealed class PopupChoseStaff : GameReferences
         {
             case HireStaff.Improve: UpdateTextValue(HiringPrice, priceText, false, "Hiring costs ", ""); break;
             case HireStaff.Change: UpdateTextValue(AmountMoneyMin, priceText, false, "Changing costs ", ""); break;
+            case HireStaff.Shop: UpdateTextValue(PriceStaff, priceText, false, "Hiring costs ", " diamonds"); break;
             default: priceText.Text = "Choose the job of your staff member"; break;
         }
     }
@@ -60,6 +63,10 @@ public sealed class PopupChoseStaff : GameReferences
                 break;
             case HireStaff.Improve:
                 UpdateCurrentMoney(HiringPrice, SelectCharacter.Player, true, 0);
+                break;
+            case HireStaff.Shop:
+                // The diamond shop's staff member is paid only now, when the job is chosen.
+                UpdateCurrentDiamonds(PriceStaff, true);
                 break;
         }
 

@@ -202,9 +202,6 @@ public class ShopTests
     {
         using var s = OpenShop(600);
         var m = s.Manager;
-        // The job chooser is the hiring's; a stand-in panel shows that the shop opens it.
-        var chooser = s.World.CreateObject("Popup_ChoseStaff", active: false);
-        m.popupsManager!.popupChoseStaff = chooser;
         m.currentStaff = m.STAFF_MAX[m.indexMaxStaff];
         m.CallStaffChange();
         Assert.False(ButtonOf(s, "button_buy_Staff").Interactable);
@@ -217,7 +214,16 @@ public class ShopTests
         Assert.Equal(500, m.priceStaff);
         Assert.Equal(HireStaff.Shop, m.methodHire);
         Assert.Equal(m.currentStaff, m.indexDesk);
-        Assert.True(chooser.ActiveSelf);
+        Assert.True(s.Game.IsShown(Krum.Staff.HiringBuilder.ChooserName));
+        Assert.Equal("Hiring costs 500 diamonds", s.Game.TextOf("chose_staff_price"));
+
+        int staff = m.currentStaff;
+        s.Game.Click(Krum.Staff.HiringBuilder.JobButtonNames[0]);
+        Assert.Equal(100, m.amountDiamonds);
+        Assert.Equal(staff + 1, m.currentStaff);
+        Assert.False(s.Game.IsShown(Krum.Staff.HiringBuilder.ChooserName));
+        s.Game.Frames(1);
+        Assert.False(ButtonOf(s, "button_buy_Staff").Interactable);
     }
 
     [Fact]
