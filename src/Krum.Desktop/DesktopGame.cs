@@ -67,9 +67,11 @@ public sealed class DesktopGame(CommandLineOptions options, GameSettings setting
                 Random = new SeededRandom(options.Seed),
                 Log = log,
                 Content = GameContent.Synthesised,
+                ServicesClient = new CloudFolderClient(options.DataDirectory, clock),
                 Notifications = reminders,
                 ScreenWidth = Raylib.GetScreenWidth(),
                 ScreenHeight = Raylib.GetScreenHeight(),
+                TextMeasure = renderer.TextMeasure,
             });
             log.Write($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, seed {options.Seed}");
 

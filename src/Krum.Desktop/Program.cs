@@ -41,6 +41,7 @@ public static class Program
         {
             return options.Headless ? Fail(e.Message) : Window.SecondCopy.Refuse(e.Message, new Window.MessageWindow());
         }
+        catch (DataFolderLockException e) { return Fail(e.Message); }
     }
 
     private static string DefaultDataDirectory() =>

@@ -12,7 +12,7 @@ public static class NumberedStudio
         var r = new SaveData();
         foreach (var member in SaveLayout.Members)
             member.Field.SetValue(r, ValueFor(member, number));
-        return r;
+        return PlayableValues.Apply(r, number);
     }
 
     /// <summary>The studio number the record carries, or null if its members disagree.</summary>

@@ -1,14 +1,13 @@
 using Krum.Desktop.Rendering.Icons;
 using Krum.Engine;
 using Raylib_cs;
-using KColor = Krum.Engine.Color;
+using Krum.Ui;
 
 namespace Krum.Desktop.Rendering;
 
 /// <summary>One frame on screen: the 3D office, particles in the world, the interface, particles on the interface.</summary>
 public sealed class Renderer : IDisposable
 {
-    private static readonly KColor NoCameraBackground = KColor.FromHex("#F4F1EA");
     private readonly SceneRenderer _scene = new();
     private readonly ParticleRenderer _particles = new();
     private readonly TextRenderer _text;
@@ -21,6 +20,9 @@ public sealed class Renderer : IDisposable
         _icons = new IconRegistry(_text);
         _ui = new UiRenderer(_text, _icons);
     }
+
+    /// <summary>The loaded font's character widths, for laying out the interface.</summary>
+    public ITextMeasure TextMeasure => _text;
 
     /// <summary>Gives the window the studio's logo as its icon.</summary>
     public void SetWindowIcon()
@@ -40,7 +42,7 @@ public sealed class Renderer : IDisposable
     public void Draw(World world, double realSeconds)
     {
         Raylib.BeginDrawing();
-        var background = world.MainCamera is { IsActive: true } camera ? camera.Background : NoCameraBackground;
+        var background = world.MainCamera is { IsActive: true } camera ? camera.Background : Palette.Background;
         Raylib.ClearBackground(background.ToRaylib());
         _scene.Draw(world);
         _particles.DrawWorld(_scene.Emitters, world);

@@ -6,12 +6,13 @@ namespace Krum.Desktop.Rendering;
 /// <summary>
 /// Text in the system's sans-serif font (regular and bold), loaded at a few pixel sizes so every size
 /// from small print to big figures is drawn from an atlas close to it. Falls back to raylib's font.
+/// It is also the measure the interface lays text out with, so boxes fit what is drawn.
 /// </summary>
-public sealed class TextRenderer : IDisposable
+public sealed class TextRenderer : ITextMeasure, IDisposable
 {
     /// <summary>Atlas pixel sizes; text uses the smallest one at least as big as it (then scales down).</summary>
     private static readonly int[] AtlasSizes = [14, 18, 24, 32, 42, 56, 76, 104];
-    public const float LineSpacing = 1.22f;
+    public const float LineSpacing = TextMetrics.LineSpacing;
     /// <summary>A label that does not fit shrinks down to this share of its size before it overflows.</summary>
     public const float MinFitScale = 0.6f;
 
@@ -63,19 +64,13 @@ public sealed class TextRenderer : IDisposable
         return loaded;
     }
 
-    private static int CodepointAt(ReadOnlySpan<char> text, ref int i)
-    {
-        char c = text[i];
-        if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-            return char.ConvertToUtf32(c, text[++i]);
-        return c;
-    }
+    public float Advance(int codepoint, float pixelSize, bool bold) => Atlas(pixelSize, bold).Advance(codepoint, pixelSize);
 
     public float Measure(ReadOnlySpan<char> text, float size, bool bold)
     {
         var atlas = Atlas(size, bold);
         float width = 0;
-        for (int i = 0; i < text.Length; i++) width += atlas.Advance(CodepointAt(text, ref i), size);
+        for (int i = 0; i < text.Length; i++) width += atlas.Advance(TextMetrics.CodepointAt(text, ref i), size);
         return width;
     }
 
@@ -86,7 +81,7 @@ public sealed class TextRenderer : IDisposable
         float x = MathF.Round(at.X), y = MathF.Round(at.Y);
         for (int i = 0; i < text.Length; i++)
         {
-            int cp = CodepointAt(text, ref i);
+            int cp = TextMetrics.CodepointAt(text, ref i);
             atlas.Draw(cp, new Vector2(x, y), size, color);
             x += atlas.Advance(cp, size);
         }
@@ -148,54 +143,8 @@ public sealed class TextRenderer : IDisposable
     /// <summary>Breaks the text into <see cref="_lines"/>; returns the widest line and the block height.</summary>
     private (float Width, float Height) Layout(string text, float size, bool bold, float maxWidth)
     {
-        _lines.Clear();
-        var span = text.AsSpan();
-        float widest = 0;
-        int lineStart = 0;
-        while (lineStart <= span.Length)
-        {
-            int newline = span[lineStart..].IndexOf('\n');
-            int paragraphEnd = newline < 0 ? span.Length : lineStart + newline;
-            int start = lineStart;
-            while (true)
-            {
-                int end = BreakWithin(span, start, paragraphEnd, size, bold, maxWidth);
-                _lines.Add((start, TrimEnd(span, start, end)));
-                widest = MathF.Max(widest, Measure(span[start..TrimEnd(span, start, end)], size, bold));
-                if (end >= paragraphEnd) break;
-                start = end;
-                while (start < paragraphEnd && span[start] == ' ') start++;
-                if (start >= paragraphEnd) break;
-            }
-            if (newline < 0) break;
-            lineStart = paragraphEnd + 1;
-        }
+        float widest = this.BreakLines(text, size, bold, maxWidth, _lines);
         return (widest, _lines.Count * size * LineSpacing);
-    }
-
-    private static int TrimEnd(ReadOnlySpan<char> s, int start, int end)
-    {
-        while (end > start && (s[end - 1] == ' ' || s[end - 1] == '\r')) end--;
-        return end;
-    }
-
-    /// <summary>End of the longest run from <paramref name="start"/> that fits, broken after a space where possible.</summary>
-    private int BreakWithin(ReadOnlySpan<char> s, int start, int end, float size, bool bold, float maxWidth)
-    {
-        if (float.IsPositiveInfinity(maxWidth)) return end;
-        var atlas = Atlas(size, bold);
-        float x = 0;
-        int lastSpace = -1;
-        for (int i = start; i < end; i++)
-        {
-            if (s[i] == ' ') lastSpace = i;
-            int j = i;
-            x += atlas.Advance(CodepointAt(s, ref j), size);
-            if (x > maxWidth && i > start)
-                return lastSpace > start ? lastSpace + 1 : i;
-            i = j;
-        }
-        return end;
     }
 
     public void Dispose()

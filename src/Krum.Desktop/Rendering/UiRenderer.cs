@@ -16,10 +16,6 @@ namespace Krum.Desktop.Rendering;
 public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposable
 {
     public const float DisabledOpacity = UiLook.DisabledOpacity;
-    private static readonly KColor InputBorder = KColor.FromHex("#D1D5DB");
-    private static readonly KColor Placeholder = UiLook.Placeholder;
-    private static readonly KColor TextColor = UiLook.InputText;
-    private static readonly KColor Accent = KColor.FromHex("#3B82F6");
     private readonly Scissor _scissor = new();
     private readonly ShadowCache _shadows = new();
 
@@ -124,9 +120,9 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposa
         if (box == null)
         {
             Shapes2D.RoundedRect(r, radius, new Color(255, 255, 255, (int)(255 * alpha)));
-            if (!input.IsFocused) Shapes2D.RoundedOutline(r, radius, 1.5f * scale, InputBorder.ToRaylib(alpha));
+            if (!input.IsFocused) Shapes2D.RoundedOutline(r, radius, 1.5f * scale, input.BorderColor.ToRaylib(alpha));
         }
-        if (input.IsFocused) Shapes2D.RoundedOutline(r, radius, 2f * scale, Accent.ToRaylib(alpha));
+        if (input.IsFocused) Shapes2D.RoundedOutline(r, radius, 2f * scale, input.FocusColor.ToRaylib(alpha));
 
         float size = UiLook.TextPixels(input.FontSize, scale);
         float pad = 12f * scale;
@@ -136,15 +132,15 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposa
         _scissor.Set(Scissor.Intersect(outer, inner with { X = inner.X - 2 * scale, Width = inner.Width + 4 * scale }), screen);
         if (input.Text.Length == 0)
         {
-            if (input.Placeholder.Length > 0) text.DrawLine(input.Placeholder, new Vector2(inner.X, top), size, false, Placeholder.ToRaylib(alpha));
+            if (input.Placeholder.Length > 0) text.DrawLine(input.Placeholder, new Vector2(inner.X, top), size, false, input.PlaceholderColor.ToRaylib(alpha));
         }
         float caretX = text.Measure(input.Text.AsSpan(0, Math.Min(input.Caret, input.Text.Length)), size, false);
         float shift = MathF.Max(0, caretX - inner.Width);
-        if (input.Text.Length > 0) text.DrawLine(input.Text, new Vector2(inner.X - shift, top), size, false, TextColor.ToRaylib(alpha));
+        if (input.Text.Length > 0) text.DrawLine(input.Text, new Vector2(inner.X - shift, top), size, false, input.TextColor.ToRaylib(alpha));
         if (input.IsFocused && realSeconds % 1.0 < 0.55)
         {
             float x = MathF.Round(inner.X + caretX - shift);
-            Raylib.DrawRectangleRec(new Rectangle(x, r.Center.Y - size * 0.6f, MathF.Max(1.5f, 1.5f * scale), size * 1.2f), Accent.ToRaylib(alpha));
+            Raylib.DrawRectangleRec(new Rectangle(x, r.Center.Y - size * 0.6f, MathF.Max(1.5f, 1.5f * scale), size * 1.2f), input.FocusColor.ToRaylib(alpha));
         }
         _scissor.Set(outer, screen);
     }

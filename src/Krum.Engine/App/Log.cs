@@ -41,15 +41,19 @@ public sealed class Log : IDisposable
     }
 
     private static StreamWriter OpenWriter(string path) =>
-        new(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = false };
+        new(LinkSafeFile.OpenAppend(path)) { AutoFlush = false };
 
     private void Trim()
     {
         _writer!.Dispose();
         _writer = null;
-        var text = File.ReadAllText(_path!);
+        string text;
+        using (var reader = new StreamReader(LinkSafeFile.OpenRead(_path!))) text = reader.ReadToEnd();
         var keepFrom = text.IndexOf('\n', text.Length / 2);
-        File.WriteAllText(_path!, keepFrom < 0 ? "" : text[(keepFrom + 1)..]);
+        // The shorter log is written beside the old one and renamed over it, never through a link.
+        var fresh = $"{_path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
+        using (var writer = new StreamWriter(LinkSafeFile.CreateNew(fresh))) writer.Write(keepFrom < 0 ? "" : text[(keepFrom + 1)..]);
+        File.Move(fresh, _path!, overwrite: true);
     }
 
     public void Dispose() { _writer?.Dispose(); _writer = null; }

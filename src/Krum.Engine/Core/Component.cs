@@ -33,6 +33,8 @@ public abstract class Component
     public World World => Object.World;
     public string Name => Object.Name;
     public bool IsActive => _owner is { ActiveInHierarchy: true, IsDestroyed: false };
+    /// <summary>The component or its object has been destroyed (or it was never attached).</summary>
+    public bool IsDestroyed => WasDestroyed || _owner is null or { IsDestroyed: true };
 
     internal bool WasCreated;
     internal bool WasStarted;

@@ -18,6 +18,7 @@ public sealed class World
         Routines = new RoutineScheduler(this);
         Scenes = new SceneSet(this, options.Scenes);
         Ui = new UiSystem(this);
+        if (options.TextMeasure != null) Ui.TextMeasure = options.TextMeasure;
         Audio = new AudioMixer();
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
     }
@@ -185,6 +186,8 @@ public sealed record WorldOptions
     public required IReadOnlyDictionary<int, Action<World>> Scenes { get; init; }
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
+    /// <summary>The renderer's font measure; without one text is laid out with <see cref="DesignFontMetrics"/>.</summary>
+    public ITextMeasure? TextMeasure { get; init; }
 }
 
 public sealed class ScreenInfo(int width, int height)

@@ -20,7 +20,7 @@ public sealed class ParticleEmitter : Component
     public float DurationSeconds { get; set; } = 1.5f;
     public int Count { get; set; } = 40;
     public float Speed { get; set; } = 4f;
-    public Color[] Colors { get; set; } = [Color.FromHex("#F59E0B"), Color.FromHex("#3B82F6"), Color.FromHex("#E5484D"), Color.FromHex("#22A447")];
+    public Color[] Colors { get; set; } = [Color.White];
     public bool Loop { get; set; }
     public int Seed { get; private set; }
     public int PlayCount { get; private set; }

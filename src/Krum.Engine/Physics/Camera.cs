@@ -24,7 +24,7 @@ public sealed class Camera : Component
     public float Far { get; set; } = 200f;
     public Vector3 Direction { get; set; } = -Vector3.UnitZ;
     public Vector3 Up { get; set; } = Vector3.UnitY;
-    public Color Background { get; set; } = Color.FromHex("#F4F1EA");
+    public Color Background { get; set; } = Color.White;
 
     protected internal override bool WantsPerFrame => false;
     protected internal override void Created() { World.MainCamera ??= this; }

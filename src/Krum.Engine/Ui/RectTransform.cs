@@ -11,14 +11,24 @@ public sealed class RectTransform
     public Vector2 AnchorMax = Vector2.One;
     public Vector2 OffsetMin = Vector2.Zero;
     public Vector2 OffsetMax = Vector2.Zero;
+    /// <summary>The point of the box that <see cref="Place"/> put at its position; a fitting container keeps it still.</summary>
+    public Vector2 Pivot = new(0.5f, 0.5f);
 
     /// <summary>Screen rectangle from the last layout pass.</summary>
     public Rect ScreenRect { get; internal set; }
+
+    /// <summary>Where the parent's container put this box in the current layout pass.</summary>
+    internal Rect Arranged;
+    /// <summary>The size the layout measured in pass <see cref="MeasuredPass"/> for a width and a scale.</summary>
+    internal Vector2 Measured;
+    internal int MeasuredPass = -1;
+    internal float MeasuredFor, MeasuredScale;
 
     /// <summary>A fixed-size box: its pivot sits at <paramref name="position"/> from the anchor point.</summary>
     public RectTransform Place(Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
     {
         AnchorMin = AnchorMax = anchor;
+        Pivot = pivot;
         OffsetMin = position - pivot * size;
         OffsetMax = OffsetMin + size;
         return this;

@@ -22,8 +22,26 @@ public sealed class UiSystem
     private Vector2 _downAt;
     private float _scrollAtDown;
     private Button? _hovered;
+    private readonly LayoutSolver _solver = new();
+
+    /// <summary>The font measure text is laid out with (the desktop's loaded font; a fixed metric without a window).</summary>
+    public ITextMeasure TextMeasure
+    {
+        get => _solver.Text;
+        set => _solver.Text = value;
+    }
+
+    /// <summary>The smallest pixel size text is drawn at, however small the window; text is measured at it too.</summary>
+    public float MinTextPixels
+    {
+        get => _solver.MinTextPixels;
+        set => _solver.MinTextPixels = value;
+    }
 
     internal UiSystem(World world) => _world = world;
+
+    /// <summary>Sorting with a comparer makes a new delegate on every call; this one is made once.</summary>
+    private static readonly Comparison<Canvas> BySortOrderComparison = BySortOrder.Instance.Compare;
 
     private sealed class BySortOrder : IComparer<Canvas>
     {
@@ -50,10 +68,11 @@ public sealed class UiSystem
 
     public void Layout()
     {
+        _solver.BeginPass();
         _draw.Clear();
         _sorted.Clear();
         foreach (var c in _canvases) if (c.IsActive) _sorted.Add(c);
-        _sorted.Sort(BySortOrder.Instance);
+        _sorted.Sort(BySortOrderComparison);
         var screen = new Rect(0, 0, _world.Screen.Width, _world.Screen.Height);
         float scale = _world.Screen.UiScale;
         foreach (var canvas in _sorted)
@@ -81,12 +100,20 @@ public sealed class UiSystem
 
     private void LayoutChildren(SceneObject parent, Rect parentRect, float scale, Rect clip, float alpha, bool blocks, float shiftY)
     {
+        var box = parent.GetComponent<LayoutBox>();
+        if (box != null) _solver.Arrange(box, parentRect, scale);
         var children = parent.Children;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
             if (!child.ActiveInHierarchy) continue;
-            var rect = child.HasRect ? child.Rect.Resolve(parentRect, scale) : parentRect;
+            Rect rect;
+            if (box != null && child.GetComponent<LayoutItem>() is not { Ignore: true }) rect = child.Rect.Arranged;
+            else
+            {
+                rect = child.HasRect ? child.Rect.Resolve(parentRect, scale) : parentRect;
+                if (child.GetComponent<LayoutBox>() is { } fitting) rect = _solver.Fit(fitting, rect, scale);
+            }
             if (shiftY != 0) rect = rect with { Y = rect.Y - shiftY };
             float a = alpha;
             bool b = blocks;

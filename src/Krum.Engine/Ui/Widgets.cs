@@ -28,7 +28,7 @@ public sealed class Label : Widget
     public Label() => RaycastTarget = false;
     public string Text { get; set; } = "";
     public float FontSize { get; set; } = 15f;
-    public Color Color { get; set; } = Color.FromHex("#1F2933");
+    public Color Color { get; set; } = Color.Black;
     public TextAlign Align { get; set; } = TextAlign.Center;
     public bool Bold { get; set; }
     public bool Wrap { get; set; }
@@ -62,8 +62,8 @@ public sealed class Slider : Widget
     public float MinValue { get; set; }
     public float MaxValue { get; set; } = 1f;
     public bool Interactable { get; set; }
-    public Color FillColor { get; set; } = Color.FromHex("#3B82F6");
-    public Color BackColor { get; set; } = Color.FromHex("#E5E7EB");
+    public Color FillColor { get; set; } = Color.Black;
+    public Color BackColor { get; set; } = new(0, 0, 0, 40);
     public event Action<float>? ValueChanged;
 
     public float Value
@@ -91,6 +91,12 @@ public sealed class TextInput : Widget
     public bool Interactable { get; set; } = true;
     public string Placeholder { get; set; } = "";
     public float FontSize { get; set; } = 18f;
+    public Color TextColor { get; set; } = Color.Black;
+    public Color PlaceholderColor { get; set; } = new(0, 0, 0, 110);
+    /// <summary>Outline of an unfocused field drawn without a box of its own.</summary>
+    public Color BorderColor { get; set; } = new(0, 0, 0, 60);
+    /// <summary>Focus ring and caret.</summary>
+    public Color FocusColor { get; set; } = Color.Black;
     public event Action<string>? Changed;
 
     public string Text

@@ -37,6 +37,9 @@ public static class CommandLine
           --help                  show this text
         """;
 
+    /// <summary>The longest run either timed option takes: thirty days of game time.</summary>
+    public const double MaxSeconds = 30 * 24 * 3600;
+
     private static readonly string[] ValueFlags = ["--data-dir", "--settings", "--quit-after", "--screenshot", "--seed", "--simulate"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args, string startFolder, string defaultDataDirectory, int defaultSeed)
@@ -77,12 +80,12 @@ public static class CommandLine
         int seed = defaultSeed;
         if (values.TryGetValue("--quit-after", out var q))
         {
-            if (!TryPositiveSeconds(q, out var s)) return Fail($"--quit-after needs a number of seconds above 0 (got \"{q}\")");
+            if (!TryPositiveSeconds(q, out var s)) return Fail($"--quit-after needs a number of seconds above 0 and at most {MaxSeconds} (got \"{q}\")");
             quitAfter = s;
         }
         if (values.TryGetValue("--simulate", out var sim))
         {
-            if (!TryPositiveSeconds(sim, out var s)) return Fail($"--simulate needs a number of seconds above 0 (got \"{sim}\")");
+            if (!TryPositiveSeconds(sim, out var s)) return Fail($"--simulate needs a number of seconds above 0 and at most {MaxSeconds} (got \"{sim}\")");
             simulate = s;
         }
         if (values.TryGetValue("--seed", out var seedText) &&
@@ -120,7 +123,7 @@ public static class CommandLine
     }
 
     private static bool TryPositiveSeconds(string text, out double seconds) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds) && seconds > 0;
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds) && seconds > 0 && seconds <= MaxSeconds;
 
     private static CommandLineResult Fail(string error) => new(null, false, error);
 }

@@ -2,6 +2,7 @@ using Krum.Core;
 using Krum.Persistence;
 using Krum.Platform;
 using Krum.Scenes;
+using Krum.Ui;
 
 namespace Krum.Hosting;
 
@@ -17,10 +18,14 @@ public sealed record GameServices
     public required GameContent Content { get; init; }
     /// <summary>The company improvements of every studio this game builds.</summary>
     public ImprovementCatalogue Improvements { get; init; } = ImprovementCatalogue.Standard;
+    /// <summary>The game-services client; it lives as long as the world, so a restart keeps the sign-in.</summary>
+    public IGameServicesClient? ServicesClient { get; init; }
     /// <summary>Where the reminders go; kept in memory unless the host shows them.</summary>
     public INotificationService Notifications { get; init; } = new InMemoryNotifications();
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
+    /// <summary>The renderer's font measure; hosts without a window leave it to the engine's fixed metric.</summary>
+    public ITextMeasure? TextMeasure { get; init; }
 }
 
 /// <summary>The one way to start the game, shared by the window, the headless host and the benchmarks.</summary>
@@ -37,10 +42,13 @@ public static class GameBoot
             Random = services.Random,
             App = services.App,
             Log = services.Log,
-            Scenes = GameScenes.Create(services.Settings, services.Content.Sounds, services.Improvements, services.Notifications),
+            Scenes = GameScenes.Create(services.Settings, services.Content.Sounds, services.Improvements, services.Notifications,
+                services.ServicesClient ?? new InMemoryGameServicesClient(services.Clock)),
             ScreenWidth = services.ScreenWidth,
             ScreenHeight = services.ScreenHeight,
+            TextMeasure = services.TextMeasure,
         });
+        world.Ui.MinTextPixels = UiLook.MinTextPixels;
         world.Log.Write($"Krum {services.App.Version} starting; data folder {services.App.DataDirectory}");
         world.Scenes.Load(0);
         return world;

@@ -1,4 +1,5 @@
 using Krum.Core;
+using Krum.Platform;
 
 namespace Krum.Hosting;
 
@@ -27,6 +28,8 @@ public sealed class HeadlessGame : IDisposable
     public World World { get; }
     public HeadlessApplication Application { get; }
     public GameSettings Settings { get; }
+    /// <summary>The game-services client this game signs in to.</summary>
+    public IGameServicesClient ServicesClient { get; private init; } = null!;
 
     /// <summary>Scene 0, then 60 fps frames until the first loading-finished event has been handled.</summary>
     public static HeadlessGame Boot(HeadlessOptions options)
@@ -39,12 +42,13 @@ public sealed class HeadlessGame : IDisposable
         var clock = new ManualClock(options.Start);
         var log = new Log(Path.Combine(options.DataDirectory, GameBoot.LogFileName));
         var app = new HeadlessApplication(options.DataDirectory, settings.VersionText);
+        var services = options.ServicesClient?.Invoke(clock) ?? new InMemoryGameServicesClient(clock);
         var world = GameBoot.Start(new GameServices
         {
             Settings = settings, App = app, Clock = clock, Random = new SeededRandom(options.Seed), Log = log, Content = options.Content,
-            Improvements = options.Improvements, Notifications = options.Notifications,
+            Improvements = options.Improvements, Notifications = options.Notifications, ServicesClient = services,
         });
-        var game = new HeadlessGame(world, clock, log, app, settings, folderLock);
+        var game = new HeadlessGame(world, clock, log, app, settings, folderLock) { ServicesClient = services };
         double waited = 0;
         while (GameBoot.FindManager(world) is not { FinishLoadingHandled: > 0 })
         {

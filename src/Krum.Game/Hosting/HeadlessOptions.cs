@@ -17,6 +17,11 @@ public sealed record HeadlessOptions
     public GameContent Content { get; init; } = GameContent.LengthsOnly;
     /// <summary>The company improvements the studio has; the game's own unless a test brings its own table.</summary>
     public ImprovementCatalogue Improvements { get; init; } = ImprovementCatalogue.Standard;
+    /// <summary>
+    /// The game-services client; by default one in memory that signs in, with switches for the failures
+    /// (see <see cref="InMemoryGameServicesClient"/>). A test of the desktop's cloud folder passes a <see cref="CloudFolderClient"/>.
+    /// </summary>
+    public Func<IClock, IGameServicesClient>? ServicesClient { get; init; }
     /// <summary>The reminders the game leaves, kept for tests to read.</summary>
     public INotificationService Notifications { get; init; } = new InMemoryNotifications();
 }

@@ -98,7 +98,7 @@ public partial class GameData : Component
     public bool isReachInstantiate;
     public bool[] isTutorialFinish = null!;
     public bool isReviewDone;
-    public float allTimePlaying;
+    public double allTimePlaying;
 
     /// <summary>Energy a rested staff member has: 100 plus the diamond-shop energy bonus, in single precision.</summary>
     public float maxEnergy => (float)amountShopBonusLayers[(int)ShopBonus.EnergyStaffs] + 100.0f;

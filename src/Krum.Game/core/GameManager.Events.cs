@@ -12,6 +12,12 @@ public partial class GameManager
     public Signal<int> onCallCheckDeskEnvoiroments = new();
     public Signal<int> onCallSendOnVacation = new();
     public Signal<int, int> onCallSpawnSkillsPoints = new();
+    /// <summary>A panel is about to be toggled through the panel control; the flag says whether it opens.</summary>
+    public Signal<SceneObject, bool> onCallPanelToggle = new();
+    /// <summary>Leaving the app is about to hide these open panels.</summary>
+    public Signal<IReadOnlyList<SceneObject>> onCallPanelsPutAway = new();
+    /// <summary>Something the player did or the studio reached (see <see cref="StudioMoment"/>).</summary>
+    public Signal<StudioEvent> onCallStudioEvent = new();
 
     /// <summary>How many loading-finished events have been raised and handled.</summary>
     public int FinishLoadingHandled { get; private set; }
@@ -26,4 +32,7 @@ public partial class GameManager
     public void CallCheckDeskEnvoiroments(int numDesk) => onCallCheckDeskEnvoiroments.Raise(numDesk);
     public void CallSendOnVacation(int numDesk) => onCallSendOnVacation.Raise(numDesk);
     public void CallSpawnSkillsPoints(int indexChar, int numPoints) => onCallSpawnSkillsPoints.Raise(indexChar, numPoints);
+    public void CallPanelToggle(SceneObject panel, bool opening) => onCallPanelToggle.Raise(panel, opening);
+    public void CallPanelsPutAway(IReadOnlyList<SceneObject> panels) => onCallPanelsPutAway.Raise(panels);
+    public void CallStudioEvent(StudioEvent e) => onCallStudioEvent.Raise(e);
 }

@@ -2,9 +2,140 @@ using Krum.Persistence;
 
 namespace Krum.Core;
 
-/// <summary>Puts a saved studio back over the new one, reading what the record's release number says it holds.</summary>
+/// <summary>
+/// Puts a saved studio back over the new one, reading what the record's release number says it holds.
+/// At start-up a save that cannot be read, checked or applied is set aside and the backup is tried; a
+/// studio that brought the game down within its first minute is not loaded again; and the player is told.
+/// </summary>
 public partial class GameManager
 {
+    /// <summary>Seconds of play after loading past which a start counts as having gone well.</summary>
+    public const double FirstMinuteSeconds = 60;
+
+    private StartMarker? _startMarker;
+    private double _secondsSinceLoad;
+
+    /// <summary>What the player is told once the studio is shown (a save set aside, a backup used), if anything.</summary>
+    public string? StartNotice { get; private set; }
+
+    /// <summary>The new-game initialisation, then the save loaded over it (see <see cref="LoadGame"/>).</summary>
+    private void StartStudio()
+    {
+        InitializeGame();
+        NoteClock();
+        _startMarker = new StartMarker(World.App.DataDirectory);
+        var crashedOn = _startMarker.LeftByCrash() is { } fromBackup ? SetAsideAfterCrash(fromBackup) : null;
+
+        // Each failed attempt sets one file aside, so this ends after the save and the backup.
+        for (var attempt = 0; ; attempt++)
+        {
+            try
+            {
+                LoadGame();
+                isPresentLocalSave = true;
+                _startMarker.Write(SaveSystem.File.LastReadPath == SaveSystem.File.BackupPath);
+                if (SaveSystem.File.LastReadPath == SaveSystem.File.BackupPath)
+                    StartNotice ??= "Your last save could not be loaded; the one before it was. The unreadable file is kept in " + World.App.DataDirectory;
+                break;
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                if (!RecoverFromFailedLoad(e, attempt)) break;
+            }
+        }
+        if (crashedOn != null)
+            StartNotice = $"The game stopped right after loading {crashedOn} last time, so that file is kept aside in {World.App.DataDirectory}. "
+                + (isPresentLocalSave ? "The save before it was loaded." : "No other save could be loaded, so this is a new studio.");
+        // Stamped ahead of this clock (a simulation, or a clock since set back): every time-away rule counts
+        // a negative gap as none, and the next save stamps the real moment, never this one.
+        if (lastTimeOn > World.Clock.Now)
+            World.Log.Write($"The save is stamped {lastTimeOn:yyyy-MM-dd HH:mm:ss}, later than now; no time counts as away");
+    }
+
+    /// <summary>True when the next file is worth trying: the record read fine but failed to apply and is now set aside.</summary>
+    private bool RecoverFromFailedLoad(Exception e, int attempt)
+    {
+        var file = SaveSystem.File;
+        if (file.LastReadPath is { } source)
+        {
+            // The record passed every check and still failed to apply: keep it aside and start over with the next file.
+            World.Log.Write($"Loading {Path.GetFileName(source)} failed: {e.GetType().Name}: {e.Message}");
+            var setAside = false;
+            if (attempt < 2)
+            {
+                try { file.MoveAside(source, "it failed to load"); setAside = true; }
+                catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException) { }
+            }
+            StartAgain();
+            if (setAside) return true;
+        }
+        else if (e is InvalidDataException)
+        {
+            World.Log.Write(e.Message);
+            StartNotice = "Your saved studio could not be read, so this is a new studio. The files are kept in " + World.App.DataDirectory;
+        }
+        else if (e is not FileNotFoundException)
+            World.Log.Write($"Loading failed: {e.GetType().Name}: {e.Message}");
+        NoDataToLoad();
+        return false;
+    }
+
+    /// <summary>Back to a clean new studio after a load that applied part of a record.</summary>
+    private void StartAgain()
+    {
+        isntFirstTimeGame = false;
+        isRestart = false;
+        foreach (var list in new System.Collections.IList[]
+                 {
+                     historyGameName, historyIndexTypeGame, historyDescription, historyTotalMoney, historyGameVote,
+                     historyTextVote, historyAmountCopySell, historyGameCraked,
+                 })
+            list.Clear();
+        InitializeGame();
+    }
+
+    private void NoDataToLoad()
+    {
+        isPresentLocalSave = false;
+        World.Log.Write("No data to load!");
+        // Whatever a failed attempt applied is not a studio: start from a clean new one.
+        if (isntFirstTimeGame) StartAgain();
+    }
+
+    /// <summary>
+    /// The last start loaded a file and ended within a minute without quitting: that file is set aside so it
+    /// is not loaded again. Returns the file's name, or null when there was nothing to set aside.
+    /// </summary>
+    private string? SetAsideAfterCrash(bool fromBackup)
+    {
+        var file = SaveSystem.File;
+        var path = fromBackup ? file.BackupPath : file.SavePath;
+        World.Log.Write($"The last start ended within a minute of loading {Path.GetFileName(path)}");
+        try
+        {
+            if (!File.Exists(path)) return null;
+            file.MoveAside(path, "the game ended within a minute of loading it");
+            return Path.GetFileName(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>Once per frame while the studio runs: after its first minute the start counts as having gone well.</summary>
+    private void WatchFirstMinute(float frame)
+    {
+        if (_startMarker == null || !_startMarker.IsWritten) return;
+        _secondsSinceLoad += frame;
+        if (_secondsSinceLoad >= FirstMinuteSeconds) _startMarker.Remove();
+    }
+
+    /// <summary>The start notice on the top banner, once the studio is on screen.</summary>
+    private void ShowStartNotice()
+    {
+        if (StartNotice != null) topAlert?.PrintText("Saved studio", StartNotice);
+    }
+
+    private void EndStartWatch() => _startMarker?.Remove();
+
     /// <summary>
     /// Loads the save over the studio that the new-game initialisation has just built. Throws when there
     /// is no save or no file holds a record that fits; a record is checked whole before any of it is applied.
@@ -163,9 +294,17 @@ public partial class GameManager
         isUpdatePanelSeen = r.isUpdatePanelSeenSaved;
     }
 
-    /// <summary>Every saved game is appended to the history lists, whatever the release.</summary>
+    /// <summary>
+    /// Every saved game is appended to the history lists, whatever the release. Lists that disagree on the
+    /// number of games cannot be matched up game by game: the history is dropped and the rest of the studio kept.
+    /// </summary>
     private void AppendHistory(SaveData r)
     {
+        if (SaveFit.HistoryDisagrees(r))
+        {
+            World.Log.Write("History reset after loading: the history lists have different lengths");
+            return;
+        }
         historyGameName.AddRange(r.gameCreateNameListSaved);
         historyTimerCrackGame.AddRange(r.takeTimeCrackListSaved);
         historyGameCraked.AddRange(r.historyGameCrakedListSaved);

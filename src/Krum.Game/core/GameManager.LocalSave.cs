@@ -15,7 +15,7 @@ public partial class GameManager
     public void LocalSave()
     {
         if (!canGameSave) return;
-        lastTimeOn = World.Clock.Now;
+        lastTimeOn = SaveMoment();
         try
         {
             SaveSystem.Save(this);
@@ -24,6 +24,9 @@ public partial class GameManager
         {
             // The previous save is still whole on disk; a full or read-only disk must not end the game.
             World.Log.Write($"Local save failed: {e.Message}");
+            var folder = World.App.DataDirectory;
+            var reason = e.Message.Replace(folder + Path.DirectorySeparatorChar, "", StringComparison.Ordinal);
+            topAlert?.PrintText("Saving fails", $"The studio could not be saved in {folder}: {reason}");
             return;
         }
         isPresentLocalSave = true;

@@ -74,14 +74,18 @@ public partial class GameManager
         screenIndexNum = new int[StaffSlots];
         pcIndexNum = new int[StaffSlots];
 
-        historyDayMoney = new();
-        historyFansGenerate = new();
-        historyIndexVote = new();
-        historyDaysTimer = new();
-        historyDayPassFactor = new();
-        historyTimerCrackGame = new();
-        historyThemes = new();
-        historyGenre = new();
+        if (isRestart) StopSalesOfReleasedGames();
+        else
+        {
+            historyDayMoney = new();
+            historyFansGenerate = new();
+            historyIndexVote = new();
+            historyDaysTimer = new();
+            historyDayPassFactor = new();
+            historyTimerCrackGame = new();
+            historyThemes = new();
+            historyGenre = new();
+        }
 
         percentageMoneyExtraDesk = new float[StaffSlots];
         amoutMoneyExtraDesk = new double[StaffSlots];
@@ -136,5 +140,14 @@ public partial class GameManager
         Array.Fill(playerSkillLv, 20);
         Array.Fill(staffLv, 1);
         Array.Fill(staffMaxExp, 100.0f);
+    }
+
+    /// <summary>
+    /// A new company keeps the old one's released games in its history (all sixteen lists stay parallel),
+    /// but they no longer sell: their daily money ends.
+    /// </summary>
+    private void StopSalesOfReleasedGames()
+    {
+        for (int i = 0; i < historyDayMoney.Count; i++) historyDayMoney[i] = 0;
     }
 }

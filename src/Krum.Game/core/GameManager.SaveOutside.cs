@@ -51,8 +51,11 @@ public partial class GameManager
         if (improveLevel[(int)Improve.TextGame] > 0 && createGamesButton != null) createGamesButton.Interactable = true;
     }
 
-    /// <summary>A player signed in last time signs in again and cloud-saves.</summary>
+    /// <summary>A player signed in last time signs in again (without reading the cloud copy) and cloud-saves.</summary>
     private void SignInAgainAfterLoad()
     {
+        if (!isDeviceLoglastTime || gameServicesFront == null) return;
+        gameServicesFront.SignInAgain();
+        CloudSave();
     }
 }

@@ -26,18 +26,9 @@ public partial class GameManager : GameData
 
     protected override void FirstActive()
     {
-        InitializeGame();
-        try
-        {
-            LoadGame();
-            isPresentLocalSave = true;
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            isPresentLocalSave = false;
-            World.Log.Write("No data to load!");
-        }
+        StartStudio();
         onCallFinishLoading.Subscribe(this, CheckRestartGame);
+        onCallFinishLoading.Subscribe(this, ShowStartNotice);
     }
 
     protected override void PerFrame()
@@ -49,6 +40,8 @@ public partial class GameManager : GameData
         if (!isntFirstTimeGame) return;
         float frame = World.Time.DeltaSeconds;
         allTimePlaying += frame;
+        NoteClock();
+        WatchFirstMinute(frame);
         CheckAutoSaveGame();
         if (timeLeftNextRestart > 0) timeLeftNextRestart -= frame;
         else timeLeftNextRestart = 0;
@@ -59,19 +52,28 @@ public partial class GameManager : GameData
     protected override void AppPaused()
     {
         if (!isntFirstTimeGame) return;
-        LocalSave();
-        CloudSave();
+        // The panels are put away before saving, so what closing them gives (a review's result) is saved too.
+        CallPanelsPutAway(listPanelsOpen.ToArray());
         foreach (var panel in listPanelsOpen) if (!panel.IsDestroyed) panel.SetActive(false);
         listPanelsOpen = new List<SceneObject>();
+        LocalSave();
+        CloudSave();
     }
 
+    /// <summary>
+    /// The last save of a manager that goes away (the app ends). A restart and an adopted cloud copy have
+    /// already saved the studio that comes next, so they skip it. The cloud write it asks for is finished
+    /// here, before the game is gone.
+    /// </summary>
     protected override void Destroyed()
     {
-        if (isntFirstTimeGame && !isRestart)
+        if (isntFirstTimeGame && !isRestart && !isAdoptingCloudCopy)
         {
             LocalSave();
             CloudSave();
+            FlushGameServices();
         }
+        EndStartWatch();
     }
 
     /// <summary>
@@ -120,8 +122,11 @@ public partial class GameManager : GameData
     {
         currentStaff += 1;
         CallStaffChange();
+        desksManager?.AddDesks();
+        topManager?.UpdateMoneyMinuteUI();
         staffEnergy[currentStaff - 1] = maxEnergy;
         StartRoutine(WaitChecksNextFrame());
+        CallStudioEvent(new StudioEvent(StudioMoment.StaffHired, currentStaff));
     }
 
     private System.Collections.IEnumerator WaitChecksNextFrame()
@@ -129,20 +134,6 @@ public partial class GameManager : GameData
         yield return Wait.FixedStep;
         if (currentStaff <= 0) yield break;
         if (topManager?.staffBar is { ActiveSelf: false } staffBar) staffBar.SetActive(true);
-        if (currentStaff is not (1 or 2) || tutorialManager == null) yield break;
-        var panels = tutorialManager.tutorialPanel;
-        if (!isTutorialFinish[(int)Tutorial.Employees])
-        {
-            var staff1 = panels[(int)TutorialPanel.Staff1];
-            ResetPanelsOpens(staff1);
-            tutorialManager.OpenOrClosePanel(staff1);
-            tutorialManager.IsTutorialOpen = true;
-        }
-        else if (!isTutorialFinish[(int)Tutorial.Computers] && improveLevel[(int)Improve.Computers] > 0)
-        {
-            tutorialManager.OpenOrClosePanel(panels[(int)TutorialPanel.ImproveComputers1]);
-            tutorialManager.IsTutorialOpen = true;
-        }
     }
 
     public void CheckRightScene()

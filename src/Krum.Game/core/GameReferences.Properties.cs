@@ -125,7 +125,7 @@ public abstract partial class GameReferences
     public bool IsReachInstantiate { get => gameManager.isReachInstantiate; set => gameManager.isReachInstantiate = value; }
     public bool[] IsTutorialFinish { get => gameManager.isTutorialFinish; set => gameManager.isTutorialFinish = value; }
     public bool IsReviewDone { get => gameManager.isReviewDone; set => gameManager.isReviewDone = value; }
-    public float AllTimePlaying { get => gameManager.allTimePlaying; set => gameManager.allTimePlaying = value; }
+    public double AllTimePlaying { get => gameManager.allTimePlaying; set => gameManager.allTimePlaying = value; }
     public float TimerReview { get => gameManager.timerReview; set => gameManager.timerReview = value; }
     public double TotalPercentageMoneyExtra { get => gameManager.totalPercentageMoneyExtra; set => gameManager.totalPercentageMoneyExtra = value; }
     public float AverageCooling { get => gameManager.averageCooling; set => gameManager.averageCooling = value; }

@@ -58,13 +58,21 @@ public sealed class GameSettings
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
+    /// <summary>A settings file is a few hundred bytes; anything past this is not one.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
+    /// <summary>The longest wait any timer setting may ask for: one day.</summary>
+    public const float MaxSeconds = 86_400f;
+
     /// <summary>Reads a settings file over the defaults; throws <see cref="SettingsException"/> with one clear line.</summary>
     public static GameSettings FromFile(string path)
     {
         string text;
-        try { text = File.ReadAllText(path); }
+        try { text = new System.Text.UTF8Encoding(false, true).GetString(Krum.Engine.LinkSafeFile.ReadSmallRegularFile(path, MaxFileBytes)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         { throw new SettingsException($"cannot read settings file {path}: {e.Message}"); }
+        catch (System.Text.DecoderFallbackException)
+        { throw new SettingsException($"settings file {path} is not UTF-8 text"); }
         GameSettings? settings;
         try { settings = JsonSerializer.Deserialize<GameSettings>(text, JsonOptions); }
         catch (JsonException e) { throw new SettingsException($"settings file {path} does not parse: {e.Message}"); }
@@ -76,16 +84,34 @@ public sealed class GameSettings
     /// <summary>The first value out of range, or null when every value can be used.</summary>
     public string? Validate()
     {
-        if (ReleaseVersionNum < 10) return $"ReleaseVersionNum must be 10 or more (is {ReleaseVersionNum})";
-        if (!(AutoSaveTime > 0)) return "AutoSaveTime must be above 0 seconds";
-        if (!(AutoCloudSaveTime > 0)) return "AutoCloudSaveTime must be above 0 seconds";
-        if (!(TimerReview >= 0)) return "TimerReview must be 0 or more seconds";
-        if (DeveloperMoneyPlayerPlus < 0 || DeveloperMoneyStaffPlus < 0 || !double.IsFinite(DeveloperMoneyPlayerPlus) || !double.IsFinite(DeveloperMoneyStaffPlus))
-            return "developer extras must be finite and 0 or more";
+        if (ReleaseVersionNum is < 10 or > 1_000_000) return $"ReleaseVersionNum must be within 10..1000000 (is {ReleaseVersionNum})";
+        foreach (var (name, value, min) in new[]
+                 {
+                     ("AutoSaveTime", AutoSaveTime, float.Epsilon), ("AutoCloudSaveTime", AutoCloudSaveTime, float.Epsilon),
+                     ("TimerReview", TimerReview, 0f), ("MinTimeNewCommi", MinTimeNewCommi, float.Epsilon),
+                     ("MaxTimeNewCommi", MaxTimeNewCommi, float.Epsilon), ("MinTimerCrackGame", MinTimerCrackGame, float.Epsilon),
+                     ("MaxTimerCrackGame", MaxTimerCrackGame, float.Epsilon),
+                 })
+            if (!float.IsFinite(value) || value < min || value > MaxSeconds)
+                return $"{name} must be {(min > 0 ? "above 0" : "0 or more")} and at most {MaxSeconds} seconds (is {value})";
+        if (DeveloperMoneyPlayerPlus < 0 || DeveloperMoneyStaffPlus < 0 || !double.IsFinite(DeveloperMoneyPlayerPlus) || !double.IsFinite(DeveloperMoneyStaffPlus)
+            || DeveloperMoneyPlayerPlus > 1e15 || DeveloperMoneyStaffPlus > 1e15)
+            return "developer extras must be finite, 0 or more and at most 1e15";
+        foreach (var (name, text) in new[]
+                 {
+                     ("VersionText", VersionText), ("AndroidStore", AndroidStore), ("GoogleStoreLink", GoogleStoreLink),
+                     ("AppleStoreLink", AppleStoreLink), ("PrivacyPolicyLink", PrivacyPolicyLink), ("AdUnitId", AdUnitId),
+                     ("AdAppId", AdAppId), ("CloudSaveName", CloudSaveName), ("LeaderboardMostCopies", LeaderboardMostCopies),
+                     ("LeaderboardFiveStars", LeaderboardFiveStars),
+                 })
+        {
+            if (text is null) return $"{name} must be a text (is null)";
+            if (text.Length > 1000) return $"{name} must be at most 1000 characters long";
+        }
         if (AndroidStore is not ("GooglePlay" or "AppStore" or "Other")) return $"AndroidStore must be \"GooglePlay\", \"AppStore\" or \"Other\" (is \"{AndroidStore}\")";
-        if (!(MinTimeNewCommi > 0) || !(MaxTimeNewCommi >= MinTimeNewCommi)) return "commission times need 0 < MinTimeNewCommi <= MaxTimeNewCommi";
+        if (!(MaxTimeNewCommi >= MinTimeNewCommi)) return "commission times need 0 < MinTimeNewCommi <= MaxTimeNewCommi";
         if (!(LimitPercentageComDiamReward >= 0) || LimitPercentageComDiamReward > 100) return "LimitPercentageComDiamReward must be within 0..100";
-        if (!(MinTimerCrackGame > 0) || !(MaxTimerCrackGame >= MinTimerCrackGame)) return "crack timers need 0 < MinTimerCrackGame <= MaxTimerCrackGame";
+        if (!(MaxTimerCrackGame >= MinTimerCrackGame)) return "crack timers need 0 < MinTimerCrackGame <= MaxTimerCrackGame";
         foreach (var (name, url) in new[] { ("GoogleStoreLink", GoogleStoreLink), ("AppleStoreLink", AppleStoreLink), ("PrivacyPolicyLink", PrivacyPolicyLink) })
             if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("https" or "http"))
                 return $"{name} must be an http(s) address";

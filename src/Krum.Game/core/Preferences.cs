@@ -27,6 +27,8 @@ public sealed record Preferences
     public int InterfaceScalePercent { get; init; } = 100;
     /// <summary>Reminders through the desktop's notifications when the game is left.</summary>
     public bool Reminders { get; init; } = true;
+    /// <summary>The cloud folder that signing in to the game services links ("" while none is chosen).</summary>
+    public string CloudSaveDirectory { get; init; } = "";
 
     /// <summary>The same choices with every value brought into its range.</summary>
     public Preferences Checked()
@@ -34,7 +36,7 @@ public sealed record Preferences
         var notation = Enum.IsDefined(Notation) ? Notation : NumberNotation.Suffixes;
         int scale = Math.Clamp(InterfaceScalePercent, MinInterfaceScalePercent, MaxInterfaceScalePercent);
         scale = MinInterfaceScalePercent + (scale - MinInterfaceScalePercent) / InterfaceScaleStepPercent * InterfaceScaleStepPercent;
-        return this with { Notation = notation, InterfaceScalePercent = scale };
+        return this with { Notation = notation, InterfaceScalePercent = scale, CloudSaveDirectory = (CloudSaveDirectory ?? "").Trim() };
     }
 }
 

@@ -15,7 +15,6 @@ public sealed class StudioContext
     public const float TopBarMargin = 12f;
     public const float TopBarCardHeight = 56f;
 
-    private readonly List<Button> _bottomButtons = new();
 
     public required World World { get; init; }
     public required GameSettings Settings { get; init; }
@@ -48,27 +47,14 @@ public sealed class StudioContext
     public required SceneObject WorldCanvas { get; init; }
 
     /// <summary>
-    /// Adds a button to the bottom bar; the bar keeps its buttons evenly spaced in the order added. The
-    /// buttons share the bar's width through their anchors, so a window narrower than 16:9 keeps all
-    /// of them on screen.
+    /// Adds a button to the bottom bar; the bar is a row whose buttons share its width evenly in the
+    /// order added, so a window narrower than 16:9 keeps all of them on screen.
     /// </summary>
     public Button AddBottomButton(string name, string caption, string icon, Color? color = null)
     {
-        var button = UiKit.Button(BottomBar, name, caption, Anchor.Left, Anchor.Left, Vector2.Zero, new Vector2(150, 56),
-            color ?? Palette.Card, Palette.Body, Palette.Text, icon);
-        _bottomButtons.Add(button);
-        const float gap = 12f, margin = 16f, height = 56f;
-        int count = _bottomButtons.Count;
-        for (int i = 0; i < count; i++)
-        {
-            // Slot i spans [margin + i * (W - 2 margin) / n, margin + (i + 1) * (W - 2 margin) / n] of the bar width W.
-            var rect = _bottomButtons[i].Object.Rect;
-            float from = (float)i / count, to = (float)(i + 1) / count;
-            rect.AnchorMin = new Vector2(from, 0.5f);
-            rect.AnchorMax = new Vector2(to, 0.5f);
-            rect.OffsetMin = new Vector2(margin - 2 * margin * from + gap / 2, -height / 2);
-            rect.OffsetMax = new Vector2(margin - 2 * margin * to - gap / 2, height / 2);
-        }
+        if (BottomBar.GetComponent<LayoutBox>() == null) BottomBar.Add(LayoutBox.Row(spacing: 12, padding: new Insets(22, 0)));
+        var button = UiKit.Button(BottomBar, name, caption, new Vector2(0, 56), color ?? Palette.Card, Palette.Body, Palette.Text, icon);
+        button.Sized(grow: 1);
         return button;
     }
 }

@@ -195,6 +195,16 @@ public static class TextFormat
         return length;
     }
 
+    /// <summary>
+    /// A single-precision figure with one decimal, rounded half away from zero on the digits the figure
+    /// was written with (7.25 shows 7.3, 7.45 shows 7.5), as every other figure of the game.
+    /// </summary>
+    public static string OneDecimal(float value)
+    {
+        if (!float.IsFinite(value) || Math.Abs(value) >= 1e15f) return value.ToString("F1", CultureInfo.InvariantCulture);
+        return Math.Round((decimal)value, 1, MidpointRounding.AwayFromZero).ToString("F1", CultureInfo.InvariantCulture);
+    }
+
     private static void Append(Span<char> text, ref int at, int number, string unit)
     {
         number.TryFormat(text[at..], out int written, default, CultureInfo.InvariantCulture);

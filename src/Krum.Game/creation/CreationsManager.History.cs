@@ -20,20 +20,14 @@ public partial class CreationsManager
             World.Instantiate(w =>
             {
                 var obj = w.CreateObject("HistoryLayer_" + index, historyContainer);
-                obj.Rect.Place(Anchor.TopLeft, Anchor.TopLeft, new Vector2(0, index * (HistoryLayer.RowHeight + 8)), new Vector2(0, HistoryLayer.RowHeight));
-                obj.Rect.AnchorMax = new Vector2(1, 0);
-                obj.Rect.OffsetMax = obj.Rect.OffsetMax with { X = -HistoryLayer.ScrollBarGap };
                 row = historyRowTemplate(obj);
                 row.indexLayer = index;
                 return obj;
             });
             historyLayers.Add(row!);
         }
-        if (historyContainer.GetComponent<ScrollList>() is { } list)
-        {
-            list.ContentHeight = HistoryGameName.Count * (HistoryLayer.RowHeight + 8);
-            list.ScrollOffset = 0;
-        }
+        // The list's column sets its content height at the next layout.
+        if (historyContainer.GetComponent<ScrollList>() is { } list) list.ScrollOffset = 0;
     }
 
     public void DestroyAllLayers()

@@ -64,7 +64,6 @@ public partial class CreationsManager
             return obj;
         });
         GamesEarning.Add(row!);
-        LayoutSalesRows();
         return row;
     }
 
@@ -73,7 +72,6 @@ public partial class CreationsManager
     {
         GamesEarning.Remove(row);
         if (GamesEarning.Count > 0 && GamesEarning.All(r => r.Object.IsDestroyed)) GamesEarning = new();
-        LayoutSalesRows();
     }
 
     /// <summary>A new record of copies sold by one game, posted to the leaderboard.</summary>
@@ -92,17 +90,5 @@ public partial class CreationsManager
             if (GamesEarning.Any(r => !r.Object.IsDestroyed && r.indexHistory < HistoryGameName.Count && HistoryGameName[r.indexHistory] == name)) continue;
             InstantiateGameEarn(i);
         }
-    }
-
-    private void LayoutSalesRows()
-    {
-        int shown = 0;
-        foreach (var row in GamesEarning)
-        {
-            if (row.Object.IsDestroyed) continue;
-            row.Object.Rect.Place(Anchor.TopLeft, Anchor.TopLeft, new Vector2(0, shown * (GameCreatedEarning.RowHeight + 8)), new Vector2(300, GameCreatedEarning.RowHeight));
-            shown++;
-        }
-        if (salesContainer?.GetComponent<ScrollList>() is { } list) list.ContentHeight = shown * (GameCreatedEarning.RowHeight + 8);
     }
 }

@@ -45,17 +45,9 @@ public partial class CreationsManager
 
         if (isCommissionVoteOn?.Invoke() == true) isCommissionGameVote = true;
 
-        var advertising = _TutorialManager?.Panel(TutorialPanel.AdvCampaign1);
-        if (!IsTutorialFinish[(int)Tutorial.AdvertisingGame] && ImproveLevel[(int)Improve.Marketing] > 0 && advertising != null)
-        {
-            OpenOrClosePanel(advertising);
-            gameManager.ResetPanelsOpens(advertising);
-            IsTutorialOpen = true;
-        }
-        else
-        {
-            gameManager.ResetPanelsOpens(null);
-        }
+        RaiseStudioEvent(new StudioEvent(StudioMoment.GameStarting));
+        gameManager.ResetPanelsOpens(null);
+        RaiseStudioEvent(new StudioEvent(StudioMoment.GameStarted));
     }
 
     /// <summary>After a vote: with a chance of 1 in 5, reveals a priority tip of the genre just voted on.</summary>

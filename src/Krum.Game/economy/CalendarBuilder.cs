@@ -10,10 +10,9 @@ public static class CalendarBuilder
 
     public static Calendar Build(StudioContext ctx)
     {
-        var card = UiKit.Node(ctx.TopBar, "DateCard", Anchor.Right, Anchor.Right, new Vector2(-StudioContext.TopBarMargin, 0), new Vector2(CardWidth, StudioContext.TopBarCardHeight));
-        UiKit.Card(card);
-        UiKit.Picture(card, "Icon", "calendar", Anchor.Left, Anchor.Left, new Vector2(10, 0), new Vector2(26, 26), Palette.Accent);
-        var label = UiKit.Label(card, "DateText", "", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(42, 0), new Vector2(CardWidth - 48, 30), align: TextAlign.Left, bold: true);
+        var card = UiKit.BarCard(ctx.TopBar, "DateCard", CardWidth, StudioContext.TopBarCardHeight, 10);
+        UiKit.Picture(card, "Icon", "calendar", new Vector2(26, 26), Palette.Accent);
+        var label = UiKit.Text(card, "DateText", "", Palette.RowTitle, bold: true).Sized(grow: 1);
         // Under the manager's object: the date runs as long as the manager, across office moves, and
         // does not stop while the interface is hidden (intro, F1).
         var calendar = ctx.World.CreateObject("Calendar", ctx.Manager.Object).Add(new Calendar { dateText = label });

@@ -20,7 +20,10 @@ public sealed class DecodedSave(SaveData record, IReadOnlySet<string> members)
 public static class NrbfSaveReader
 {
     /// <summary>Far above any real studio (a full one is a few dozen kilobytes).</summary>
-    public const int MaxPayloadBytes = 16 * 1024 * 1024;
+    public const int MaxPayloadBytes = 1024 * 1024;
+
+    /// <summary>A studio with thousands of games holds a few tens of thousands of records.</summary>
+    public const int MaxRecords = 50_000;
 
     /// <summary>No member of a real save comes near this; it bounds what a damaged file can make us allocate.</summary>
     public const int MaxArrayElements = 1 << 20;
@@ -35,7 +38,12 @@ public static class NrbfSaveReader
         try
         {
             using var stream = new MemoryStream(payload, writable: false);
-            var root = NrbfDecoder.Decode(stream, new PayloadOptions(), leaveOpen: true);
+            var root = NrbfDecoder.Decode(stream, out var records, new PayloadOptions(), leaveOpen: true);
+            if (records.Count > MaxRecords)
+            {
+                failure = $"it holds {records.Count} records, more than any save";
+                return null;
+            }
             return FromRoot(root, out failure);
         }
         catch (Exception e) when (e is SerializationException or InvalidOperationException or NotSupportedException

@@ -44,15 +44,15 @@ public partial class SaveData
         indexVoteGameReciveListSaved = keepRunning ? Copy(m.historyIndexVote, games) : new int[games];
         isYourTeamCreatingSaved = m.isYourTeamCreating;
         buttonCreateIndexSaved = m.buttonCreateIndex;
-        nameGameTypeToPrintSaved = m.nameGameTypeToPrint;
+        nameGameTypeToPrintSaved = TextOrNone(m.nameGameTypeToPrint);
         numVoteSaved = m.numIndexVote;
         judgeVoteNumSaved = m.judgeVoteNum;
         gamesEarningsPrintAddSaved = m.gamesEarningsPrintAdd;
         waitJudgesVoteSaved = m.waitJudgesVote;
         createBonusJudgeSaved = m.createBonusJudge;
         isCreatingGamesUnlockSaved = m.isCreatingGamesUnlock;
-        gameNameSaved = m.gameName;
-        buttonCreateGameNameSaved = m.buttonCreateGameName;
+        gameNameSaved = TextOrNone(m.gameName);
+        buttonCreateGameNameSaved = TextOrNone(m.buttonCreateGameName);
         themesUsedSaved = m.historyThemes.ToArray();
         genreUsedSaved = m.historyGenre.ToArray();
         indexThemeSaved = m.indexTheme;
@@ -88,7 +88,7 @@ public partial class SaveData
         isManagerHiredSaved = m.isManagerHired;
         timeLastOnSaved = m.lastTimeOn;
         isAchivementClaimSaved = Copy(m.isAchivementClaim, m.isAchivementClaim.Length);
-        nameCompanyInputSaved = m.nameCompanyInput;
+        nameCompanyInputSaved = TextOrNone(m.nameCompanyInput);
         playerCharacterNumSaved = m.playerNumCharacter;
         isBasicTutorialFinishSaved = m.isTutorialFinish[(int)Tutorial.Basic];
         isImprovTutorialFinishSaved = m.isTutorialFinish[(int)Tutorial.Improve];
@@ -101,7 +101,7 @@ public partial class SaveData
         isLookAroundTutorialFinishSaved = m.isTutorialFinish[(int)Tutorial.LookAround];
         isAdvTutorialFinishSaved = m.isTutorialFinish[(int)Tutorial.AdvertisingGame];
         isReviewDoneSaved = m.isReviewDone;
-        allTimePlayingSaved = m.allTimePlaying;
+        allTimePlayingSaved = (float)m.allTimePlaying;
         timeReviewsSaved = m.timerReview;
         takeTimeBeforeBrokenSaved = Copy(m.takeTimeBeforeBroken, desks);
         modifyTimeBrokenSaved = Copy(m.modifyTimeBroken, desks);
@@ -146,6 +146,9 @@ public partial class SaveData
         m.WriteOutsideState(this);
         AdvUsedSaved ??= new bool[SaveFit.AdvertisingCampaigns];
     }
+
+    /// <summary>A text the studio never set is written as no text, which is how readers of the record expect it.</summary>
+    private static string? TextOrNone(string? text) => string.IsNullOrEmpty(text) ? null : text;
 
     /// <summary>The first <paramref name="length"/> elements; a source shorter than that is an index error.</summary>
     private static T[] Copy<T>(T[] source, int length)

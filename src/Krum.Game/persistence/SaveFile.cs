@@ -2,10 +2,10 @@ namespace Krum.Persistence;
 
 /// <summary>
 /// The save file on disk: "KRUM_Local.Save" in the data folder, with the previous save kept beside it
-/// as "KRUM_Local.Save.bak". A save is written whole to "KRUM_Local.Save.tmp", flushed to the disk and
-/// then renamed over the save in one step, so a crash at any moment leaves the old save or the new one,
-/// never a torn file. A file that cannot be read is moved aside under a name that says so, never
-/// overwritten by the next save.
+/// as "KRUM_Local.Save.bak". Every moment of a save leaves a loadable save and a loadable backup:
+/// the new record is written whole to a temporary file of its own (created new, never through a link),
+/// flushed, and only then are the names moved, each move a single rename. A file that cannot be read is
+/// moved aside under a name that says so and is never overwritten.
 /// </summary>
 public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
 {
@@ -14,59 +14,118 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
     public const string TempSuffix = ".tmp";
     public const string UnreadableMarker = ".unreadable-";
 
+    private readonly string _folder = dataDirectory;
+
+    /// <summary>Where the save's events are written.</summary>
+    public Log Log { get; } = log;
+
     public string SavePath { get; } = Path.Combine(dataDirectory, FileName);
     public string BackupPath => SavePath + BackupSuffix;
-    public string TempPath => SavePath + TempSuffix;
 
-    /// <summary>Replaces the save with these bytes; the save it replaces becomes the backup. Write errors reach the caller.</summary>
-    public void Write(ReadOnlySpan<byte> bytes)
+    /// <summary>The file the last successful <see cref="Read{T}"/> took its record from.</summary>
+    public string? LastReadPath { get; private set; }
+
+    /// <summary>Creates each temporary file; tests put a failing disk behind it.</summary>
+    internal Func<string, Stream> CreateTemporary { get; set; } = LinkSafeFile.CreateNew;
+
+    /// <summary>
+    /// Replaces the save with these bytes. The save it replaces becomes the backup when
+    /// <paramref name="loadable"/> takes it; otherwise it is moved aside and the backup stays. Errors reach
+    /// the caller, and a save that fails leaves the save and the backup as they were.
+    /// </summary>
+    public void Write(ReadOnlySpan<byte> bytes, Func<byte[], bool> loadable)
     {
+        var fresh = WriteTemporary(bytes);
         try
         {
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (new FileInfo(SavePath).LinkTarget != null) MoveAside(SavePath, "it is a link, and the game does not follow links");
+            if (Present(SavePath))
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                // Unreadable here (no permission, a folder, a link) ends the save with both files untouched.
+                var current = ReadAll(SavePath);
+                if (loadable(current)) ReplaceBackupWith(current);
+                else MoveAside(SavePath, "it does not hold a studio the game can load");
             }
+            File.Move(fresh, SavePath, overwrite: true);
         }
-        catch (IOException)
+        catch
         {
-            // A full disk: the save in place stays as it was, and no half-written copy is left beside it.
-            TryDelete(TempPath);
+            TryDelete(fresh);
             throw;
         }
-        if (File.Exists(SavePath))
-            File.Replace(TempPath, SavePath, BackupPath, ignoreMetadataErrors: true);
-        else
-            File.Move(TempPath, SavePath, overwrite: true);
+        LinkSafeFile.SyncFolder(_folder);
     }
 
-    private static void TryDelete(string path)
+    /// <summary>The backup becomes a copy of the current save in one rename; there is no moment without one.</summary>
+    private void ReplaceBackupWith(byte[] current)
     {
-        try { File.Delete(path); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        var copy = WriteTemporary(current);
+        try { File.Move(copy, BackupPath, overwrite: true); }
+        catch
+        {
+            TryDelete(copy);
+            throw;
+        }
+        // The new backup reaches the disk before the save it copies is replaced.
+        LinkSafeFile.SyncFolder(_folder);
+    }
+
+    private string WriteTemporary(ReadOnlySpan<byte> bytes)
+    {
+        var path = $"{SavePath}{TempSuffix}-{Environment.ProcessId}-{Guid.NewGuid():N}";
+        try
+        {
+            using var stream = CreateTemporary(path);
+            stream.Write(bytes);
+            if (stream is FileStream file) file.Flush(flushToDisk: true);
+            else stream.Flush();
+        }
+        catch
+        {
+            // A full disk: no half-written copy is left beside the save.
+            TryDelete(path);
+            throw;
+        }
+        return path;
+    }
+
+    /// <summary>Temporary files of saves that never finished (the process died while writing them).</summary>
+    public void RemoveStaleTemporaries()
+    {
+        string[] stale;
+        try { stale = Directory.GetFiles(_folder, FileName + TempSuffix + "*"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+        foreach (var path in stale)
+        {
+            TryDelete(path);
+            Log.Write($"Removed the unfinished save {Path.GetFileName(path)}");
+        }
     }
 
     /// <summary>
     /// The first of the save and the backup that exists and that <paramref name="accept"/> takes. Each one
-    /// that exists but is refused is moved aside first. Throws <see cref="FileNotFoundException"/> when
-    /// neither file exists and <see cref="InvalidDataException"/> when every file there was refused.
+    /// that exists but cannot be read or is refused, for whatever reason, is moved aside first. Throws
+    /// <see cref="FileNotFoundException"/> when neither file exists and <see cref="InvalidDataException"/>
+    /// when every file there was refused.
     /// </summary>
     public T Read<T>(Func<byte[], (T? Value, string Failure)> accept) where T : class
     {
+        RemoveStaleTemporaries();
+        LastReadPath = null;
         var refused = new List<string>();
         foreach (var path in new[] { SavePath, BackupPath })
         {
-            if (!File.Exists(path)) continue;
+            if (!Present(path)) continue;
             var (value, failure) = ReadOne(path, accept);
             if (value != null)
             {
-                if (refused.Count > 0) log.Write($"Loading the backup save {Path.GetFileName(path)}");
+                if (refused.Count > 0) Log.Write($"Loading the backup save {Path.GetFileName(path)}");
+                LastReadPath = path;
                 return value;
             }
             refused.Add($"{Path.GetFileName(path)}: {failure}");
-            MoveAside(path, failure);
+            try { MoveAside(path, failure); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* logged; the backup is still tried */ }
         }
         if (refused.Count == 0) throw new FileNotFoundException("There is no save file", SavePath);
         throw new InvalidDataException("No save could be read (" + string.Join("; ", refused) + ")");
@@ -74,23 +133,49 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
 
     private static (T? Value, string Failure) ReadOne<T>(string path, Func<byte[], (T? Value, string Failure)> accept) where T : class
     {
-        byte[] bytes;
-        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+        try { return accept(ReadAll(path)); }
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            if (stream.Length > NrbfSaveReader.MaxPayloadBytes) return (null, $"it holds {stream.Length} bytes, more than any save");
-            bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
+            return (null, $"{e.GetType().Name}: {e.Message}");
         }
-        return accept(bytes);
     }
 
-    /// <summary>Renames an unreadable file to "…unreadable-yyyyMMdd-HHmmss" (plus a number if taken) and logs it.</summary>
-    private void MoveAside(string path, string failure)
+    private static byte[] ReadAll(string path)
+    {
+        using var stream = LinkSafeFile.OpenRead(path);
+        if (stream.Length > NrbfSaveReader.MaxPayloadBytes)
+            throw new InvalidDataException($"it holds {stream.Length} bytes, more than any save");
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>A name in the folder that is taken by anything at all: a file, a folder or a link.</summary>
+    private static bool Present(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null;
+
+    /// <summary>
+    /// Renames a file that cannot be loaded to "…unreadable-yyyyMMdd-HHmmss" (plus a number if taken) and
+    /// logs it. When even that fails, the file stays where it is, and a later save refuses to replace it.
+    /// </summary>
+    public void MoveAside(string path, string failure)
     {
         var stem = path + UnreadableMarker + clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var target = stem;
-        for (var n = 2; File.Exists(target); n++) target = $"{stem}-{n}";
-        File.Move(path, target);
-        log.Write($"The save file {Path.GetFileName(path)} could not be read ({failure}); it is kept as {Path.GetFileName(target)}");
+        for (var n = 2; Present(target); n++) target = $"{stem}-{n}";
+        try { File.Move(path, target); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"The save file {Path.GetFileName(path)} could not be read ({failure}) nor moved aside ({e.Message})");
+            throw;
+        }
+        Log.Write($"The save file {Path.GetFileName(path)} could not be read ({failure}); it is kept as {Path.GetFileName(target)}");
+        LinkSafeFile.SyncFolder(_folder);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { if (!Directory.Exists(path)) File.Delete(path); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 }

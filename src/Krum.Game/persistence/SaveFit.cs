@@ -5,8 +5,7 @@ namespace Krum.Persistence;
 /// <summary>
 /// Whether a decoded record fits the studio before any of it is applied: every member that loading
 /// copies for the record's release number is there, every array holds at least the elements loading
-/// copies from it and no more than the studio can take, and the per-game lists agree on the number of
-/// released games. A record that does not fit is never half applied.
+/// copies from it and no more than the studio can take. A record that does not fit is never half applied.
 /// </summary>
 public static class SaveFit
 {
@@ -78,6 +77,7 @@ public static class SaveFit
         var r = save.Record;
         if (!save.Has("releaseVersionNumSaved")) return "it has no release number";
         var release = r.releaseVersionNumSaved;
+        if (release < 0) return $"releaseVersionNumSaved is {release}, not a release any build writes";
         foreach (var (from, members) in Required)
         {
             if (release < from) continue;
@@ -99,9 +99,35 @@ public static class SaveFit
             ?? (release >= 2 ? ReleaseTwo(r) : null)
             ?? (release >= 4 ? AtMost(AdvertisingCampaigns, ("AdvUsedSaved", r.AdvUsedSaved)) : null)
             ?? (release >= 8 ? Shape(r.isTypeGenreDoneSaved, "isTypeGenreDoneSaved", GameTypes.Count, Genres) : null)
-            ?? (release >= 10 ? AtMost(Desks, ("staffEnergySaved", r.staffEnergySaved), ("isOnVacationSaved", r.isOnVacationSaved)) : null)
-            ?? SameGameCount(r);
+            ?? (release >= 10 ? AtMost(Desks, ("staffEnergySaved", r.staffEnergySaved), ("isOnVacationSaved", r.isOnVacationSaved)) : null);
     }
+
+    /// <summary>The first release number whose records loading reads this member from.</summary>
+    public static int FirstReleaseReading(string member) => FirstRelease.GetValueOrDefault(member, Optional.GetValueOrDefault(member, 0));
+
+    private static readonly Dictionary<string, int> FirstRelease =
+        Required.SelectMany(group => group.Members.Select(m => (m, group.From))).ToDictionary(p => p.m, p => p.From, StringComparer.Ordinal);
+
+    /// <summary>Members loading copies only when the record holds them, by the release that reads them.</summary>
+    private static readonly Dictionary<string, int> Optional = new(StringComparer.Ordinal)
+    {
+        ["levelComponentDeskSaved"] = 1, ["bonusPercentageDeskSaved"] = 1, ["priceComponentDeskSaved"] = 1,
+        ["staffSkillLvSaved"] = 2, ["priorityTipsSaved"] = 2, ["isTypeGenreDoneSaved"] = 8,
+    };
+
+    /// <summary>
+    /// The per-game lists of a record do not all hold one entry per released game. Such a record still
+    /// loads: its history is dropped and the rest of the studio kept.
+    /// </summary>
+    public static bool HistoryDisagrees(SaveData r)
+    {
+        var games = r.gameCreateNameListSaved.Length;
+        foreach (var member in HistoryLists)
+            if (((Array)SaveLayout.Find(member)!.Field.GetValue(r)!).Length != games) return true;
+        return false;
+    }
+
+    private static readonly string[] HistoryLists = [.. PerGameLists, "themesUsedSaved", "genreUsedSaved"];
 
     private static string? ReleaseOne(SaveData r) =>
         AtLeast(Desks, ("screenIndexNumSaved", r.screenIndexNumSaved), ("pcIndexNumSaved", r.pcIndexNumSaved),
@@ -121,17 +147,6 @@ public static class SaveFit
             ("staffSkillGenToPrintSaved", r.staffSkillGenToPrintSaved))
         ?? Shape(r.staffSkillLvSaved, "staffSkillLvSaved", Desks, Skills)
         ?? Shape(r.priorityTipsSaved, "priorityTipsSaved", Genres, Skills);
-
-    private static string? SameGameCount(SaveData r)
-    {
-        var games = r.gameCreateNameListSaved.Length;
-        foreach (var member in PerGameLists)
-        {
-            var length = ((Array)SaveLayout.Find(member)!.Field.GetValue(r)!).Length;
-            if (length != games) return $"member {member} lists {length} games, {nameof(r.gameCreateNameListSaved)} {games}";
-        }
-        return null;
-    }
 
     private static string? AtLeast(int length, params (string Name, Array Value)[] members)
     {

@@ -14,7 +14,13 @@ public sealed class StudioTransfer(string dataDirectory, SaveFile saveFile) : IS
     /// <summary>Far above a real studio (a few tens of kilobytes), far below what could hurt.</summary>
     public const int MaxTextLength = 2 * 1024 * 1024;
 
-    public string Export(GameManager studio) => Prefix + Convert.ToBase64String(NrbfSaveWriter.Encode(new SaveData(studio)));
+    public string Export(GameManager studio)
+    {
+        // Held within the checks as a save is, so the text can always be read back.
+        var record = new SaveData(studio);
+        SaveDomain.Repair(record);
+        return Prefix + Convert.ToBase64String(NrbfSaveWriter.Encode(record));
+    }
 
     public ImportedStudio Read(string? text)
     {
@@ -71,7 +77,7 @@ public sealed class StudioTransfer(string dataDirectory, SaveFile saveFile) : IS
     public void ReplaceSave(ImportedStudio studio)
     {
         if (!studio.IsValid) throw new InvalidOperationException("Only a checked studio can replace the save");
-        saveFile.Write(studio.Bytes);
+        saveFile.Write(studio.Bytes, SaveSystem.IsLoadable);
     }
 
     private static ImportedStudio Refused(string problem) => new(null, null, problem);

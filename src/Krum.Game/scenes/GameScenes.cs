@@ -8,10 +8,10 @@ namespace Krum.Scenes;
 public static class GameScenes
 {
     public static IReadOnlyDictionary<int, Action<World>> Create(GameSettings settings, SoundBank sounds, ImprovementCatalogue improvements,
-        INotificationService notifications) => new Dictionary<int, Action<World>>
+        INotificationService notifications, IGameServicesClient servicesClient) => new Dictionary<int, Action<World>>
     {
         [0] = LoaderScene.Build,
-        [1] = world => StudioScene.Build(world, settings, sounds, improvements, notifications),
+        [1] = world => StudioScene.Build(world, settings, sounds, improvements, notifications, servicesClient),
         [2] = world => OfficeBuilder.Build(world, OfficeLayout.Second),
         [3] = world => OfficeBuilder.Build(world, OfficeLayout.Third),
     };

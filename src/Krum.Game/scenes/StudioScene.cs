@@ -18,18 +18,20 @@ public static class StudioScene
     public static readonly Vector3 CameraLookAt = new(15f, 0f, 7.2f);
 
     public static StudioContext Build(World world, GameSettings settings, SoundBank sounds, ImprovementCatalogue improvements,
-        INotificationService notifications)
+        INotificationService notifications, IGameServicesClient servicesClient)
     {
         var managerObject = world.CreateObject("GameManager");
         var manager = managerObject.Add(new GameManager(improvements));
         manager.ApplySettings(settings);
         manager.preferencesStore = new PreferencesFile(world.App.DataDirectory, world.Log);
         manager.LoadPreferences();
+        manager.gameServicesClient = servicesClient;
+        if (servicesClient is ICloudFolderAccount folder) folder.CloudDirectory = manager.Preferences.CloudSaveDirectory;
         manager.studioTransfer = new StudioTransfer(world.App.DataDirectory, new SaveFile(world.App.DataDirectory, world.Log, world.Clock));
 
         var cameraObject = world.CreateObject("Main Camera");
         cameraObject.Transform.LocalPosition = CameraStart;
-        var camera = cameraObject.Add(new Camera { FieldOfViewDegrees = 40f });
+        var camera = cameraObject.Add(new Camera { FieldOfViewDegrees = 40f, Background = Palette.Background });
         camera.LookAt(CameraLookAt);
 
         var desks = OfficeBuilder.Build(world, OfficeLayout.First);
@@ -99,6 +101,7 @@ public static class StudioScene
     private static void BuildParts(StudioContext ctx, SoundBank sounds)
     {
         PopupsBuilder.Build(ctx);
+        var services = ServicesBuilder.Build(ctx);
         TutorialBuilder.Build(ctx);
         StatsPanelsBuilder.Build(ctx);
         SpawnPlayerPos.Build(ctx.World, ctx.Manager, ctx.Desks);
@@ -109,5 +112,13 @@ public static class StudioScene
         ImprovementsBuilder.Build(ctx);
         CreationBuilder.Build(ctx);
         SoundBuilder.Build(ctx, sounds);
+        var restart = RestartBuilder.Build(ctx);
+        if (ctx.Manager.tutorialManager is { } tutorial) tutorial.isSignedInToGameServices = () => services.IsSignedIn;
+        if (ctx.World.FindAny(SettingsBuilder.PanelName)?.GetComponent<Settings>() is { } settings)
+        {
+            SettingsBuilder.AddAction(settings, "button_game_services", "Sign in and cloud", "trophy", services.OpenServicesPanel);
+            SettingsBuilder.AddAction(settings, "button_new_company", "New company", "play", restart.Open);
+        }
+        StaffBindings.Bind(ctx);
     }
 }

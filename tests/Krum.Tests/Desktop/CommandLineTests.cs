@@ -68,6 +68,8 @@ public class CommandLineTests
     [InlineData("--quit-after needs a number of seconds above 0", "--quit-after", "soon")]
     [InlineData("--quit-after needs a number of seconds above 0", "--quit-after", "NaN")]
     [InlineData("--simulate needs a number of seconds above 0", "--headless", "--simulate", "-5")]
+    [InlineData("--simulate needs a number of seconds above 0 and at most 2592000", "--headless", "--simulate", "1e308")]
+    [InlineData("--quit-after needs a number of seconds above 0 and at most 2592000", "--quit-after", "2592001")]
     [InlineData("--seed needs a whole number", "--seed", "1.5")]
     [InlineData("--seed is given twice", "--seed", "1", "--seed", "2")]
     [InlineData("--headless needs --simulate", "--headless")]

@@ -78,8 +78,13 @@ public class LongSessionTests
 
         private void CloseEverything()
         {
-            while (game.Manager.listPanelsOpen.Count > 0 && game.Manager.listPanelsOpen[^1].ActiveSelf)
+            for (int guard = 0; guard < 20 && game.Manager.listPanelsOpen.Any(p => p.ActiveSelf); guard++)
+            {
+                // The back key waits while a tutorial card is up (a game started during its chapter keeps it).
+                if (game.IsShown("ButtonSkip")) game.Click("ButtonSkip");
                 game.Key("Escape");
+                game.Run(0.25);
+            }
             game.Run(0.3);
         }
     }

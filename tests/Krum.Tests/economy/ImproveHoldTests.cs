@@ -101,6 +101,8 @@ public class ImproveHoldTests
     public void Dragging_the_list_from_a_buy_button_scrolls_without_buying()
     {
         using var studio = new ImproveStudio();
+        // First levels start tutorial chapters; this test is about the list, so they are done already.
+        Array.Fill(studio.Manager.isTutorialFinish, true);
         studio.OpenPanel();
         foreach (var improve in Enum.GetValues<Improve>()) studio.BuyLevels(improve, 1);
         studio.GiveMoney(1e30);

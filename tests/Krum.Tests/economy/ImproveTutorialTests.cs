@@ -12,6 +12,9 @@ public class ImproveTutorialTests
         var m = studio.Manager;
         m.isTutorialFinish[(int)Tutorial.Improve] = false;
         studio.GiveMoney(100);
+        var tutorial = m.tutorialManager!;
+        tutorial.OpenOrClosePanel(tutorial.Panel(TutorialPanel.Improvements1)!);
+        tutorial.IsTutorialOpen = true;
         studio.OpenPanel();
         Assert.True(Shown(studio, TutorialPanel.Improvements2));
 

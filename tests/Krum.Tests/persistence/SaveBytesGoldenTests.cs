@@ -8,7 +8,9 @@ namespace Krum.Tests.Persistence;
 /// </summary>
 public class SaveBytesGoldenTests
 {
-    private const string PinnedDigest = "8057A418D2294CA1AE89E5DE5320E74636334BC6F77F90EBA0A65285EE85A56F";
+    // Taken again when texts the studio never set (the company and game names of a new studio) came to be
+    // written as no text, as readers of the record expect; every other byte is as before.
+    private const string PinnedDigest = "7DC13E89A7FE7113232F199BF99F75FCF88B0FD801A4BA8FF934565D2AE1DFAB";
 
     [Fact]
     public void A_studio_with_improvements_and_game_types_is_written_byte_for_byte_as_before()

@@ -7,7 +7,6 @@ public class SaveFailureTests
     [Fact]
     public void A_save_that_cannot_be_written_is_logged_and_the_game_goes_on_with_the_old_save()
     {
-        if (!OperatingSystem.IsLinux()) return; // /dev/full stands in for a full disk
         using var folder = new TempDataFolder();
         using var game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = folder.Path });
         var m = game.Manager;
@@ -15,7 +14,7 @@ public class SaveFailureTests
         m.amountCurrentMoney = 111;
         m.LocalSave();
         var before = File.ReadAllBytes(Path.Combine(folder.Path, "KRUM_Local.Save"));
-        File.CreateSymbolicLink(Path.Combine(folder.Path, "KRUM_Local.Save.tmp"), "/dev/full");
+        m.SaveSystem.File.CreateTemporary = path => new Persistence.SaveFileTests.FullDisk(path);
 
         m.amountCurrentMoney = 222;
         game.Pause(TimeSpan.FromMinutes(1)); // the pause save fails: no exception reaches the engine

@@ -45,17 +45,19 @@ public class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_full_disk_fails_the_save_and_leaves_the_previous_save_alone()
+    public void A_full_disk_fails_the_save_and_leaves_the_save_and_the_backup_alone()
     {
-        if (!OperatingSystem.IsLinux()) return; // /dev/full stands in for a full disk
-        var saved = SaveSamples.Full(games: 1);
+        var older = SaveSamples.Full(games: 1, seed: 1);
+        var saved = SaveSamples.Full(games: 2, seed: 2);
+        _saves.CopySave(older);
         _saves.CopySave(saved);
-        File.CreateSymbolicLink(InFolder("KRUM_Local.Save.tmp"), "/dev/full");
+        _saves.File.CreateTemporary = path => new FullDisk(path);
 
-        Assert.ThrowsAny<IOException>(() => _saves.CopySave(SaveSamples.Full(games: 2)));
+        Assert.ThrowsAny<IOException>(() => _saves.CopySave(SaveSamples.Full(games: 3)));
 
-        Assert.Null(new FileInfo(InFolder("KRUM_Local.Save.tmp")).LinkTarget);
+        Assert.Equal(["KRUM_Local.Save", "KRUM_Local.Save.bak"], Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         SaveSamples.AssertSameValues(saved, _saves.Load());
+        Assert.Equal(NrbfSaveWriter.Encode(older), File.ReadAllBytes(InFolder("KRUM_Local.Save.bak")));
     }
 
     [Fact]
@@ -124,6 +126,13 @@ public class SaveFileTests : IDisposable
 
         Assert.Equal([2], File.ReadAllBytes(InFolder("KRUM_Local.Save.unreadable-20261223-040000-2")));
         Assert.Equal([1], File.ReadAllBytes(InFolder("KRUM_Local.Save.unreadable-20261223-040000")));
+    }
+
+    /// <summary>A new file on a disk with no room left: it is created, and every write to it fails.</summary>
+    internal sealed class FullDisk(string path) : FileStream(path, FileMode.CreateNew, FileAccess.Write)
+    {
+        public override void Write(ReadOnlySpan<byte> buffer) => throw new IOException("No space left on device");
+        public override void Write(byte[] buffer, int offset, int count) => throw new IOException("No space left on device");
     }
 
     private static byte[] WithShortImprovements()

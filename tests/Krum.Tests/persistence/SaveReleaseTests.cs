@@ -45,6 +45,8 @@ public class SaveReleaseTests : IDisposable
     {
         var r = SaveSamples.Full(games: 4, seed: 40 + release);
         r.releaseVersionNumSaved = release;
+        // Records before release 2 hold no totals for a game in development, so they cannot carry one.
+        r.isYourTeamCreatingSaved &= release >= 2;
         r.indexSceneSaved = 1;
         r.isRestartSaved = false;
         r.isPlayerInitialSkillDoneSaved = true;
@@ -62,7 +64,7 @@ public class SaveReleaseTests : IDisposable
 
     /// <summary>
     /// What the manager holds after loading <paramref name="saved"/> of <paramref name="release"/>, seen as a
-    /// record. A text the record holds as no text is the studio's empty text.
+    /// record. A text the record holds as no text is the studio's empty text, which a record writes as no text again.
     /// </summary>
     private static SaveData Expected(SaveData newStudio, SaveData saved, int release, Func<string, bool> inFile)
     {
@@ -70,7 +72,7 @@ public class SaveReleaseTests : IDisposable
         var newGameShopLevels = newStudio.levelsSpendLayersSaved;
         foreach (var member in SaveLayout.Members)
             if (!NeverRead.Contains(member.Name) && FirstRelease(member.Name) <= release && inFile(member.Name))
-                member.Field.SetValue(expected, member.Kind == SaveMemberKind.String ? (member.Field.GetValue(saved) ?? "") : member.Field.GetValue(saved));
+                member.Field.SetValue(expected, member.Kind == SaveMemberKind.String ? (member.Field.GetValue(saved) is string { Length: > 0 } text ? text : null) : member.Field.GetValue(saved));
         if (release == 0)
         {
             // Release 0 had four diamond-shop levels; the last two keep the new-game value.

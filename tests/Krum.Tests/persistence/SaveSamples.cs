@@ -17,7 +17,8 @@ internal static class SaveSamples
         record.gameThemesUnlockSaved[0] = record.themesUsedSaved.Length > 0 ? record.themesUsedSaved[0] : "Fantasy";
         for (var i = 5; i < 36; i++) record.gameThemesUnlockSaved[i] = null;
         record.gameNameSaved = null;
-        return record;
+        record.releaseVersionNumSaved = 10;
+        return PlayableValues.Apply(record, seed * 37 + games);
     }
 
     private static object? SampleValue(SaveMember member, int games, Random rng)
@@ -25,7 +26,7 @@ internal static class SaveSamples
         switch (member.Kind)
         {
             case SaveMemberKind.Boolean: return rng.Next(2) == 1;
-            case SaveMemberKind.Int32: return rng.Next(-1000, 1_000_000);
+            case SaveMemberKind.Int32: return rng.Next(0, 1_000_000);
             case SaveMemberKind.Single: return (float)(rng.NextDouble() * 1000);
             case SaveMemberKind.Double: return rng.NextDouble() * 1e15;
             case SaveMemberKind.DateTime: return new DateTime(2026, 1 + rng.Next(12), 1 + rng.Next(28), rng.Next(24), rng.Next(60), rng.Next(60), DateTimeKind.Local).AddTicks(rng.Next(10_000_000));
@@ -49,7 +50,7 @@ internal static class SaveSamples
 
     private static object? Element(Type element, Random rng, string label) =>
         element == typeof(bool) ? rng.Next(2) == 1
-        : element == typeof(int) ? rng.Next(-5, 500_000)
+        : element == typeof(int) ? rng.Next(0, 500_000)
         : element == typeof(float) ? (float)(rng.NextDouble() * 300)
         : element == typeof(double) ? rng.NextDouble() * 1e20
         : rng.Next(5) == 0 ? null : label;

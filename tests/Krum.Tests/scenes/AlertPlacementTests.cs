@@ -18,6 +18,13 @@ public class AlertPlacementTests
         return data;
     }
 
+    private static bool InsideAlert(SceneObject obj)
+    {
+        for (var o = obj.Parent; o != null; o = o.Parent)
+            if (o.Name == "TopAlert") return true;
+        return false;
+    }
+
     private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     [Theory]
@@ -38,7 +45,7 @@ public class AlertPlacementTests
         var money = game.World.Find("CurrentMoneyText")?.Parent?.Rect.ScreenRect;
         if (money is { } m) Assert.False(Overlap(alert, m), $"alert {alert} over the money card {m}");
         foreach (var item in items)
-            if (item.Widget is Label { Text.Length: > 0 } title && title.Object.Name == "TitleText" && title.Object.Parent?.Name != "TopAlert")
+            if (item.Widget is Label { Text.Length: > 0 } title && title.Object.Name == "TitleText" && !InsideAlert(title.Object))
                 Assert.False(Overlap(alert, item.Rect), $"alert {alert} over the title \"{title.Text}\" at {item.Rect}");
     }
 

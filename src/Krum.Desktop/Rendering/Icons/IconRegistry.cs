@@ -155,7 +155,7 @@ public sealed class IconRegistry(TextRenderer text)
     }
 
     private static readonly Color[] TileColors =
-        [Colors.Hex("#3B82F6"), Colors.Hex("#22A447"), Colors.Hex("#F59E0B"), Colors.Hex("#8B5CF6"), Colors.Hex("#EC4899"), Colors.Hex("#14B8A6")];
+        [Ink.Accent, Ink.Money, Ink.Fans, Ink.Purple, Ink.Pink, Ink.Teal];
 
     private static Color TileColor(string name)
     {

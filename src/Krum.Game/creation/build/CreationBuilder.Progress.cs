@@ -15,24 +15,36 @@ public static partial class CreationBuilder
         // Right of the centre, so that the player at the back desk stays in view under it.
         var layer = UiKit.Node(ctx.CenterArea, ProgressLayerName, Anchor.TopRight, Anchor.TopRight, new Vector2(ProgressShiftRight, 0), new Vector2(ProgressWidth, 152), active: false);
         UiKit.Card(layer);
-        var name = UiKit.Label(layer, "GameNameText", "", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 8), new Vector2(270, 30), align: TextAlign.Left, bold: true);
-        var title = UiKit.Label(layer, "GameTitleText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 38), new Vector2(270, 20), Palette.Muted, TextAlign.Left);
-        var icon = UiKit.Picture(layer, "StageIcon", CreationPictures.Stages[0], Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 64), new Vector2(30, 30));
-        var caption = UiKit.Label(layer, "StageCaptionText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(58, 62), new Vector2(ProgressWidth - 78, 22), align: TextAlign.Left, bold: true);
-        var bar = UiKit.Bar(layer, "ProgressBar", Anchor.TopLeft, Anchor.TopLeft, new Vector2(58, 86), new Vector2(ProgressWidth - 78, 12), Palette.Accent);
+        layer.Add(LayoutBox.Column(spacing: 4, new Insets(20, 8, 16, 10)));
+        var top = UiKit.Row(layer, "Top", spacing: 12);
+        top.GetComponent<LayoutBox>()!.CrossAlign = LayoutAlign.Start;
+        var titles = UiKit.Column(top, "Titles", spacing: 0);
+        titles.Sized(grow: 1);
+        var name = UiKit.Text(titles, "GameNameText", "", Palette.PanelTitle, bold: true);
+        var title = UiKit.Text(titles, "GameTitleText", "", Palette.Body, Palette.Muted);
+        var adButton = UiKit.Button(top, AdvertisingButtonName, "Advertise", new Vector2(132, 44), Palette.FansText, Palette.Body, icon: "hype");
 
+        var stage = UiKit.Row(layer, "Stage", spacing: 8);
+        var icon = UiKit.Picture(stage, "StageIcon", CreationPictures.Stages[0], new Vector2(30, 30));
+        var progress = UiKit.Column(stage, "StageProgress", spacing: 4);
+        progress.Sized(grow: 1);
+        var caption = UiKit.Text(progress, "StageCaptionText", "", Palette.RowTitle, bold: true);
+        var bar = UiKit.Bar(progress, "ProgressBar", new Vector2(0, 12), Palette.Accent);
+
+        var cells = UiKit.Row(layer, "StagePointsRow", spacing: 8);
+        cells.Sized(height: 34);
+        cells.GetComponent<LayoutBox>()!.CrossAlign = LayoutAlign.Stretch;
         var points = new Label[3];
         for (int i = 0; i < 3; i++)
         {
-            var cell = UiKit.Node(layer, "StagePoints" + i, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20 + i * 136, 108), new Vector2(128, 34));
+            var cell = UiKit.Row(cells, "StagePoints" + i, spacing: 6, padding: new Insets(6, 0));
+            cell.Sized(width: 128);
             UiKit.Card(cell, Palette.CardAlt, radius: 10, shadow: false);
-            UiKit.Picture(cell, "Icon", CreationPictures.Stages[i], Anchor.Left, Anchor.Left, new Vector2(6, 0), new Vector2(24, 24));
-            points[i] = UiKit.Label(cell, "PointsText", "0", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(36, 0), new Vector2(80, 26), align: TextAlign.Left, bold: true);
+            UiKit.Picture(cell, "Icon", CreationPictures.Stages[i], new Vector2(24, 24));
+            points[i] = UiKit.Text(cell, "PointsText", "0", Palette.RowTitle, bold: true).Sized(grow: 1);
         }
 
         var advertisingPanel = BuildAdvertisingPanel(ctx, creations);
-        var adButton = UiKit.Button(layer, AdvertisingButtonName, "Advertise", Anchor.TopRight, Anchor.TopRight, new Vector2(-16, 12), new Vector2(132, 44),
-            Palette.FansText, Palette.Body, icon: "hype");
         adButton.Clicked += () => creations.OpenOrClosePanel(advertisingPanel);
 
         return layer.Add(new GameProgressLayer
@@ -45,22 +57,25 @@ public static partial class CreationBuilder
     private static SceneObject BuildAdvertisingPanel(StudioContext ctx, CreationsManager creations)
     {
         var (panel, card) = UiKit.ModalPanel(ctx.PanelLayer, AdvertisingPanelName, new Vector2(760, 420));
-        Title(card, "Advertising");
-        UiKit.Label(card, "SubtitleText", "Each campaign can run once per game and raises its hype", Palette.Body, Anchor.TopLeft, Anchor.TopLeft,
-            new Vector2(24, 52), new Vector2(600, 22), Palette.Muted, TextAlign.Left);
+        Header(card, "Advertising", "button_close_advertising", creations, panel, spacing: 10);
+        UiKit.Text(card, "SubtitleText", "Each campaign can run once per game and raises its hype", Palette.Body, Palette.Muted);
         var buttons = new Button[4];
         var prices = new Label[4];
         var progress = ctx.Manager.creationsProgress!;
         for (int i = 0; i < 4; i++)
         {
-            var button = CardButton(card, AdvertisingButton.ButtonNames[i], Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 88 + i * 78), new Vector2(712, 68));
+            var button = CardButton(card, AdvertisingButton.ButtonNames[i], new Vector2(0, 68));
             var obj = button.Object;
-            UiKit.Picture(obj, "Icon", "hype", Anchor.Left, Anchor.Left, new Vector2(14, 0), new Vector2(40, 40), Palette.Fans);
-            UiKit.Label(obj, "TitleText", progress.titleAlert[i], Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(66, 10), new Vector2(380, 26), align: TextAlign.Left, bold: true);
-            UiKit.Label(obj, "HypeText", HypeRange(ctx, i), Palette.Body, Anchor.TopLeft, Anchor.TopLeft,
-                new Vector2(66, 36), new Vector2(380, 22), Palette.Muted, TextAlign.Left);
-            UiKit.Picture(obj, "MoneyIcon", "money", Anchor.Right, Anchor.Right, new Vector2(-180, 0), new Vector2(28, 28), Palette.Money);
-            prices[i] = UiKit.Label(obj, "PriceText", "", Palette.RowTitle, Anchor.Right, Anchor.Right, new Vector2(-16, 0), new Vector2(160, 30), Palette.Money, TextAlign.Left, bold: true);
+            obj.Add(LayoutBox.Row(spacing: 12, new Insets(14, 0, 16, 0)));
+            UiKit.Picture(obj, "Icon", "hype", new Vector2(40, 40), Palette.Fans);
+            var texts = UiKit.Column(obj, "Texts", spacing: 2);
+            texts.Sized(grow: 1);
+            UiKit.Text(texts, "TitleText", progress.titleAlert[i], Palette.RowTitle, bold: true);
+            UiKit.Text(texts, "HypeText", HypeRange(ctx, i), Palette.Body, Palette.Muted);
+            var price = UiKit.Row(obj, "Price", spacing: 8);
+            price.Sized(width: 196);
+            UiKit.Picture(price, "MoneyIcon", "money", new Vector2(28, 28), Palette.Money);
+            prices[i] = UiKit.Text(price, "PriceText", "", Palette.RowTitle, Palette.Money, bold: true).Sized(grow: 1);
             var ad = obj.Add(new AdvertisingButton());
             button.Clicked += () =>
             {
@@ -70,7 +85,6 @@ public static partial class CreationBuilder
             buttons[i] = button;
         }
         panel.Add(new AdvertisingPanel { buttons = buttons, priceTexts = prices });
-        CloseButton(card, "button_close_advertising", creations, panel);
         return panel;
     }
 
@@ -87,8 +101,9 @@ public static partial class CreationBuilder
     {
         var obj = UiKit.Node(row, "HypeIcon", Anchor.Top, Anchor.Top, Vector2.Zero, new Vector2(96, 72));
         UiKit.Card(obj, radius: 14);
-        UiKit.Picture(obj, "Icon", "hype", Anchor.Top, Anchor.Top, new Vector2(0, 6), new Vector2(34, 34), Palette.Fans);
-        var text = UiKit.Label(obj, "HypeText", "0", Palette.RowTitle, Anchor.Bottom, Anchor.Bottom, new Vector2(0, -6), new Vector2(90, 24), Palette.FansText, bold: true);
+        obj.Add(new LayoutBox { Direction = LayoutDirection.Column, Spacing = 2, Padding = new Insets(3, 6), CrossAlign = LayoutAlign.Center });
+        UiKit.Picture(obj, "Icon", "hype", new Vector2(34, 34), Palette.Fans);
+        var text = UiKit.Text(obj, "HypeText", "0", Palette.RowTitle, Palette.FansText, TextAlign.Center, bold: true).Sized(align: LayoutAlign.Stretch);
         obj.Add(new HypeIcon { hypeText = text });
         return obj;
     }
@@ -101,12 +116,14 @@ public static partial class CreationBuilder
         obj.Rect.Place(Anchor.Bottom, Anchor.Bottom, new Vector2(0, 160), new Vector2(560, 100));
         // A notice, not a control: presses go through it to whatever it passes over.
         UiKit.Card(obj).RaycastTarget = false;
-        var stripe = UiKit.Node(obj, "Stripe", Anchor.TopLeft, Anchor.TopLeft, Vector2.Zero, new Vector2(8, 100));
+        obj.Add(LayoutBox.Row(spacing: 14, new Insets(0, 0, 16, 0)));
+        var stripe = UiKit.Node(obj, "Stripe", new Vector2(8, 0)).Sized(align: LayoutAlign.Stretch);
         stripe.Add(new Image { Color = Palette.Accent, CornerRadius = 4 }).RaycastTarget = false;
-        UiKit.Picture(obj, "Icon", "star", Anchor.Left, Anchor.Left, new Vector2(22, 0), new Vector2(40, 40), Palette.Fans);
-        var title = UiKit.Label(obj, "TitleText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(76, 10), new Vector2(468, 26), align: TextAlign.Left, bold: true);
-        var desc = UiKit.Label(obj, "DescText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(76, 38), new Vector2(468, 54), Palette.Text, TextAlign.Left);
-        desc.Wrap = true;
+        UiKit.Picture(obj, "Icon", "star", new Vector2(40, 40), Palette.Fans);
+        var texts = UiKit.Column(obj, "Texts", spacing: 2, padding: new Insets(0, 10));
+        texts.Sized(grow: 1, align: LayoutAlign.Stretch);
+        var title = UiKit.Text(texts, "TitleText", "", Palette.RowTitle, bold: true);
+        var desc = UiKit.Text(texts, "DescText", "", Palette.Body, Palette.Text, wrap: true).Sized(grow: 1);
         return obj.Add(new TopAlert { titleText = title, descText = desc });
     }
 }

@@ -13,57 +13,61 @@ public static partial class CreationBuilder
     private static PanelGameCreations BuildSetupPanel(StudioContext ctx, CreationsManager creations, PanelCreateGames typePanel)
     {
         var (panel, card) = UiKit.ModalPanel(ctx.PanelLayer, SetupPanelName, new Vector2(1000, 620));
-        Title(card, "New game");
-        var inputObj = UiKit.Node(card, "InputNameGame", Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 64), new Vector2(452, 44));
+        Header(card, "New game", "button_close_game_creation", creations, panel, spacing: 12);
+        var inputObj = UiKit.Node(card, "InputNameGame", new Vector2(452, 44)).Sized(align: LayoutAlign.Start);
         inputObj.Add(new Image { Color = Palette.CardAlt, CornerRadius = 10, Outline = Palette.Track });
-        var input = inputObj.Add(new TextInput { Placeholder = "Name of the game (3 letters or more)", CharacterLimit = PanelGameCreations.NameCharacterLimit });
+        var input = UiKit.Field(inputObj, new TextInput { Placeholder = "Name of the game (3 letters or more)", CharacterLimit = PanelGameCreations.NameCharacterLimit });
 
         var arrows = new Button[4];
-        var themeBlock = Block(card, "ThemeBlock", new Vector2(24, 122), "Theme");
-        var themeImage = UiKit.Picture(themeBlock, "ThemePicture", "question", Anchor.Top, Anchor.Top, new Vector2(0, 34), new Vector2(96, 96));
-        arrows[0] = IconButton(themeBlock, "button_theme_left", "arrow_left", Anchor.TopLeft, Anchor.TopLeft, new Vector2(40, 60));
-        arrows[1] = IconButton(themeBlock, "button_theme_right", "arrow_right", Anchor.TopRight, Anchor.TopRight, new Vector2(-40, 60));
-        var themeName = UiKit.Label(themeBlock, "ThemeNameText", "", Palette.RowTitle, Anchor.Top, Anchor.Top, new Vector2(0, 134), new Vector2(400, 26), bold: true);
+        var blocks = UiKit.Row(card, "Blocks", spacing: 48);
+        var themeBlock = Block(blocks, "ThemeBlock", "Theme");
+        var (themeImage, themeName) = Chooser(themeBlock, "Theme", out arrows[0], out arrows[1], "button_theme_left", "button_theme_right");
         var stars = StarObjects(themeBlock);
-        var expBar = UiKit.Bar(themeBlock, "ThemeExpBar", Anchor.Top, Anchor.Top, new Vector2(0, 200), new Vector2(300, 14), Palette.Fans);
-        var expText = UiKit.Label(themeBlock, "ThemeExpText", "", Palette.Body, Anchor.Top, Anchor.Top, new Vector2(0, 216), new Vector2(300, 20), Palette.Muted);
+        var expBar = UiKit.Bar(themeBlock, "ThemeExpBar", new Vector2(300, 14), Palette.Fans).Sized(align: LayoutAlign.Center);
+        var expText = UiKit.Text(themeBlock, "ThemeExpText", "", Palette.Body, Palette.Muted, TextAlign.Center);
 
-        var genreBlock = Block(card, "GenreBlock", new Vector2(524, 122), "Genre");
-        var genreImage = UiKit.Picture(genreBlock, "GenrePicture", "question", Anchor.Top, Anchor.Top, new Vector2(0, 34), new Vector2(96, 96));
-        arrows[2] = IconButton(genreBlock, "button_genre_left", "arrow_left", Anchor.TopLeft, Anchor.TopLeft, new Vector2(40, 60));
-        arrows[3] = IconButton(genreBlock, "button_genre_right", "arrow_right", Anchor.TopRight, Anchor.TopRight, new Vector2(-40, 60));
-        var genreName = UiKit.Label(genreBlock, "GenreNameText", "", Palette.RowTitle, Anchor.Top, Anchor.Top, new Vector2(0, 134), new Vector2(400, 26), bold: true);
-        UiKit.Label(genreBlock, "GenreHint", "Each genre values the three stages differently", Palette.Body, Anchor.Top, Anchor.Top,
-            new Vector2(0, 190), new Vector2(400, 40), Palette.Muted).Wrap = true;
+        var genreBlock = Block(blocks, "GenreBlock", "Genre");
+        var (genreImage, genreName) = Chooser(genreBlock, "Genre", out arrows[2], out arrows[3], "button_genre_left", "button_genre_right");
+        UiKit.Text(genreBlock, "GenreHint", "Each genre values the three stages differently", Palette.Body, Palette.Muted, TextAlign.Center, wrap: true)
+            .Sized(grow: 1, align: LayoutAlign.Stretch);
 
-        var themeHeading = UiKit.Label(card, "ThemeHeadingText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 372), new Vector2(300, 28), align: TextAlign.Right);
-        var themeRating = UiKit.ChipLabel(card, "ThemeCombinationText", "?", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(330, 372), new Vector2(130, 30));
-        var heading = UiKit.Label(card, "HeadingText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(524, 372), new Vector2(300, 28), align: TextAlign.Right);
-        var typeRating = UiKit.ChipLabel(card, "TypeCombinationText", "?", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(830, 372), new Vector2(130, 30));
+        var ratings = UiKit.Row(card, "Ratings", spacing: 48);
+        var (themeHeading, themeRating) = Rating(ratings, "ThemeHeadingText", "ThemeCombinationText");
+        var (heading, typeRating) = Rating(ratings, "HeadingText", "TypeCombinationText");
 
-        UiKit.Label(card, "PriorityTitle", "Priorities", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 414), new Vector2(300, 26), align: TextAlign.Left, bold: true);
+        var bottom = UiKit.Row(card, "Bottom", spacing: 24);
+        bottom.GetComponent<LayoutBox>()!.CrossAlign = LayoutAlign.End;
+        bottom.Sized(grow: 1);
+        var prioritiesColumn = UiKit.Column(bottom, "Priorities", spacing: 4);
+        prioritiesColumn.Sized(width: 600);
+        UiKit.Text(prioritiesColumn, "PriorityTitle", "Priorities", Palette.RowTitle, bold: true).Sized(height: 30);
         var priorities = new ButtonsPriority[3];
         var tips = new Label[3];
         for (int i = 0; i < 3; i++)
         {
-            var row = UiKit.Node(card, "PriorityRow" + i, Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 448 + i * 48), new Vector2(600, 44));
-            UiKit.Picture(row, "StageIcon", CreationPictures.Stages[i], Anchor.Left, Anchor.Left, Vector2.Zero, new Vector2(32, 32));
-            UiKit.Label(row, "StageName", StageNames[i], Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(40, 0), new Vector2(140, 30), align: TextAlign.Left);
-            var first = Pip(row, $"button_priority_{i}_1", new Vector2(190, 0));
-            var second = Pip(row, $"button_priority_{i}_2", new Vector2(240, 0));
-            tips[i] = UiKit.Label(row, "TipText", "?", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(300, 0), new Vector2(290, 30), Palette.Muted, TextAlign.Left);
+            var row = UiKit.Row(prioritiesColumn, "PriorityRow" + i, spacing: 10);
+            row.Sized(height: 44);
+            UiKit.Picture(row, "StageIcon", CreationPictures.Stages[i], new Vector2(32, 32));
+            UiKit.Text(row, "StageName", StageNames[i], Palette.RowTitle).Sized(width: 138);
+            var first = Pip(row, $"button_priority_{i}_1");
+            var second = Pip(row, $"button_priority_{i}_2");
+            tips[i] = UiKit.Text(row, "TipText", "?", Palette.RowTitle, Palette.Muted).Sized(grow: 1);
             var prio = row.Add(new ButtonsPriority { indexPriority = i, firstPip = first.pip, secondPip = second.pip });
             first.button.Clicked += () => prio.OnClickButton(0);
             second.button.Clicked += () => prio.OnClickButton(2);
             priorities[i] = prio;
         }
 
-        UiKit.Label(card, "PointsCaption", "Points to place", Palette.Body, Anchor.BottomRight, Anchor.BottomRight, new Vector2(-300, -110), new Vector2(160, 24), Palette.Muted, TextAlign.Right);
-        var points = UiKit.Label(card, "PointsText", "3", Palette.Figure, Anchor.BottomRight, Anchor.BottomRight, new Vector2(-250, -104), new Vector2(44, 36), Palette.Accent, bold: true);
-        var priceRow = UiKit.Node(card, "PriceRow", Anchor.BottomRight, Anchor.BottomRight, new Vector2(-24, -90), new Vector2(160, 30));
-        UiKit.Picture(priceRow, "MoneyIcon", "money", Anchor.Left, Anchor.Left, Vector2.Zero, new Vector2(26, 26));
-        var price = UiKit.Label(priceRow, "GamePriceText", "", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(32, 0), new Vector2(176, 30), Palette.Money, TextAlign.Left, bold: true);
-        var start = UiKit.Button(card, StartButtonName, "Start development", Anchor.BottomRight, Anchor.BottomRight, new Vector2(-24, -24), new Vector2(300, 56), icon: "play");
+        var startColumn = UiKit.Column(bottom, "StartArea", spacing: 8);
+        startColumn.Sized(grow: 1);
+        startColumn.GetComponent<LayoutBox>()!.CrossAlign = LayoutAlign.End;
+        var pointsRow = UiKit.Row(startColumn, "PointsRow", spacing: 8);
+        UiKit.Text(pointsRow, "PointsCaption", "Points to place", Palette.Body, Palette.Muted, TextAlign.Right);
+        var points = UiKit.Text(pointsRow, "PointsText", "3", Palette.Figure, Palette.Accent, TextAlign.Center, bold: true).Sized(width: 44);
+        var priceRow = UiKit.Row(startColumn, "PriceRow", spacing: 6);
+        UiKit.Picture(priceRow, "MoneyIcon", "money", new Vector2(26, 26));
+        var price = UiKit.Text(priceRow, "GamePriceText", "", Palette.RowTitle, Palette.Money, bold: true);
+        var start = UiKit.Button(startColumn, StartButtonName, "Start development", new Vector2(300, 56), icon: "play");
 
         var component = panel.Add(new PanelGameCreations
         {
@@ -78,36 +82,63 @@ public static partial class CreationBuilder
         arrows[2].Clicked += component.ChangeGenreLeft;
         arrows[3].Clicked += component.ChangeGenreRight;
         start.Clicked += component.StartCreateGame;
-        CloseButton(card, "button_close_game_creation", creations, panel);
         return component;
     }
 
-    private static SceneObject Block(SceneObject card, string name, Vector2 at, string caption)
+    private static SceneObject Block(SceneObject row, string name, string caption)
     {
-        var block = UiKit.Node(card, name, Anchor.TopLeft, Anchor.TopLeft, at, new Vector2(452, 240));
+        var block = UiKit.Column(row, name, spacing: 4, padding: new Insets(16, 8, 16, 8));
+        block.Sized(width: 452, height: 240);
+        block.GetComponent<LayoutBox>()!.CrossAlign = LayoutAlign.Center;
         UiKit.Card(block, Palette.CardAlt, shadow: false);
-        UiKit.Label(block, "Caption", caption, Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(16, 8), new Vector2(200, 22), Palette.Muted, TextAlign.Left, bold: true);
+        UiKit.Text(block, "Caption", caption, Palette.Body, Palette.Muted, bold: true).Sized(align: LayoutAlign.Start);
         return block;
+    }
+
+    /// <summary>The picture between its two arrows, and the chosen name under it.</summary>
+    private static (Image picture, Label name) Chooser(SceneObject block, string what, out Button left, out Button right, string leftName, string rightName)
+    {
+        var row = UiKit.Row(block, what + "Chooser", spacing: 94);
+        row.GetComponent<LayoutBox>()!.MainAlign = LayoutAlign.Center;
+        row.Sized(height: 96);
+        left = IconButton(row, leftName, "arrow_left");
+        var picture = UiKit.Picture(row, what + "Picture", "question", new Vector2(96, 96));
+        right = IconButton(row, rightName, "arrow_right");
+        var name = UiKit.Text(block, what + "NameText", "", Palette.RowTitle, align: TextAlign.Center, bold: true);
+        return (picture, name);
+    }
+
+    /// <summary>"Theme and genre:" and its rating right after it, centred in half of the row.</summary>
+    private static (Label heading, Label rating) Rating(SceneObject row, string headingName, string ratingName)
+    {
+        var half = UiKit.Row(row, headingName + "Row", spacing: 6);
+        half.Sized(width: 452, height: 30);
+        half.GetComponent<LayoutBox>()!.MainAlign = LayoutAlign.Center;
+        var heading = UiKit.Text(half, headingName, "", Palette.RowTitle, align: TextAlign.Right).Sized(shrink: 1);
+        var rating = UiKit.ChipText(half, ratingName, "?", Palette.RowTitle, 30);
+        return (heading, rating);
     }
 
     /// <summary>Entry k shows k filled stars over the empty row of entry 0.</summary>
     private static SceneObject[] StarObjects(SceneObject block)
     {
+        var place = UiKit.Stack(block, "Stars");
+        place.Sized(width: 5 * 28, height: 26);
         var stars = new SceneObject[ThemeStarObjects];
         for (int k = 0; k < ThemeStarObjects; k++)
         {
-            var row = UiKit.Node(block, "Stars" + k, Anchor.Top, Anchor.Top, new Vector2(0, 164), new Vector2(5 * 28, 26), active: k == 0);
+            var row = UiKit.Row(place, "Stars" + k, spacing: 2, active: k == 0);
             int count = k == 0 ? 5 : k;
             for (int s = 0; s < count; s++)
-                UiKit.Picture(row, "Star" + s, k == 0 ? "star_empty" : "star", Anchor.Left, Anchor.Left, new Vector2(s * 28 + 1, 0), new Vector2(26, 26), Palette.Fans);
+                UiKit.Picture(row, "Star" + s, k == 0 ? "star_empty" : "star", new Vector2(26, 26), Palette.Fans);
             stars[k] = row;
         }
         return stars;
     }
 
-    private static (Button button, SceneObject pip) Pip(SceneObject row, string name, Vector2 at)
+    private static (Button button, SceneObject pip) Pip(SceneObject row, string name)
     {
-        var obj = UiKit.Node(row, name, Anchor.Left, Anchor.Left, at, new Vector2(40, 40));
+        var obj = UiKit.Node(row, name, new Vector2(40, 40));
         obj.Add(new Image { Color = Palette.Track, CornerRadius = 20 });
         var button = obj.Add(new Button());
         var pip = UiKit.Node(obj, "Pip", Anchor.Center, Anchor.Center, Vector2.Zero, new Vector2(28, 28), active: false);

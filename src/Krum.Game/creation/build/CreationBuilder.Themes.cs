@@ -39,11 +39,12 @@ public static partial class CreationBuilder
         }
 
         var footer = UiKit.Node(card, "Footer", Anchor.BottomLeft, Anchor.BottomLeft, new Vector2(24, -20), new Vector2(1112, 56));
-        UiKit.Picture(footer, "CreativityIcon", "star", Anchor.Left, Anchor.Left, Vector2.Zero, new Vector2(32, 32), Palette.Accent);
-        UiKit.Label(footer, "CreativityCaption", "Creativity", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(40, 0), new Vector2(100, 28), Palette.Muted, TextAlign.Left);
-        var creativity = UiKit.Label(footer, "CreativityText", "", Palette.PanelTitle, Anchor.Left, Anchor.Left, new Vector2(144, 0), new Vector2(160, 32), Palette.Accent, TextAlign.Left, bold: true);
-        var unlock = UiKit.Button(footer, UnlockThemeButtonName, "Unlock a theme", Anchor.Right, Anchor.Right, Vector2.Zero, new Vector2(280, 52), icon: "lock");
-        var price = UiKit.Label(footer, "PriceText", "", Palette.RowTitle, Anchor.Right, Anchor.Right, new Vector2(-292, 0), new Vector2(80, 28), Palette.Accent, TextAlign.Right, bold: true);
+        footer.Add(LayoutBox.Row(spacing: 8));
+        UiKit.Picture(footer, "CreativityIcon", "star", new Vector2(32, 32), Palette.Accent);
+        UiKit.Text(footer, "CreativityCaption", "Creativity", Palette.RowTitle, Palette.Muted);
+        var creativity = UiKit.Text(footer, "CreativityText", "", Palette.PanelTitle, Palette.Accent, bold: true).Sized(grow: 1);
+        var price = UiKit.Text(footer, "PriceText", "", Palette.RowTitle, Palette.Accent, TextAlign.Right, bold: true);
+        var unlock = UiKit.Button(footer, UnlockThemeButtonName, "Unlock a theme", new Vector2(280, 52), icon: "lock");
         var themes = panel.Add(new ThemesPanel { themes = slots, creativityText = creativity, priceText = price, unlockButton = unlock });
         unlock.Clicked += themes.UnlockNewTheme;
         CloseButton(card, "button_close_themes", creations, panel);
@@ -56,19 +57,21 @@ public static partial class CreationBuilder
     private static HistoryPanel BuildHistoryPanel(StudioContext ctx, CreationsManager creations)
     {
         var (panel, card) = UiKit.ModalPanel(ctx.PanelLayer, HistoryPanelName, new Vector2(1000, 620));
-        Title(card, "Released games");
-        UiKit.Picture(card, "FiveStarsIcon", "trophy", Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 62), new Vector2(26, 26), Palette.Fans);
-        UiKit.Label(card, "FiveStarsCaption", "Exceptional games", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(56, 64), new Vector2(150, 22), Palette.Muted, TextAlign.Left);
-        var five = UiKit.Label(card, "FiveStarsText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(206, 62), new Vector2(80, 26), align: TextAlign.Left, bold: true);
-        UiKit.Label(card, "RecordCaption", "Record of copies", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(320, 64), new Vector2(150, 22), Palette.Muted, TextAlign.Left);
-        var record = UiKit.Label(card, "RecordText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(470, 62), new Vector2(300, 26), align: TextAlign.Left, bold: true);
-        var list = UiKit.Fill(card, "HistoryList", 24, 100, 24, 24);
+        Header(card, "Released games", "button_close_history", creations, panel, spacing: 12);
+        var totals = UiKit.Row(card, "Totals", spacing: 6);
+        UiKit.Picture(totals, "FiveStarsIcon", "trophy", new Vector2(26, 26), Palette.Fans);
+        UiKit.Text(totals, "FiveStarsCaption", "Exceptional games", Palette.Body, Palette.Muted);
+        var five = UiKit.Text(totals, "FiveStarsText", "", Palette.RowTitle, bold: true);
+        UiKit.Node(totals, "Gap", new Vector2(40, 0));
+        UiKit.Text(totals, "RecordCaption", "Record of copies", Palette.Body, Palette.Muted);
+        var record = UiKit.Text(totals, "RecordText", "", Palette.RowTitle, bold: true);
+        var list = UiKit.Column(card, "HistoryList", spacing: 8, padding: new Insets(0, 0, HistoryLayer.ScrollBarGap + 8, 0));
+        list.Sized(grow: 1);
         list.Add(new ScrollList());
         creations.historyContainer = list;
         creations.historyRowTemplate = HistoryRow;
         creations.panelHistory = panel;
         var history = panel.Add(new HistoryPanel { fiveStarsText = five, recordText = record });
-        CloseButton(card, "button_close_history", creations, panel);
 
         var opener = ctx.AddBottomButton("button_history", "History", "trophy");
         opener.Clicked += () => creations.OpenOrClosePanel(panel);
@@ -77,21 +80,36 @@ public static partial class CreationBuilder
 
     private static HistoryLayer HistoryRow(SceneObject row)
     {
+        row.Sized(height: HistoryLayer.RowHeight);
+        row.Add(LayoutBox.Row(spacing: 12, new Insets(12, 0, 16, 0)));
         UiKit.Card(row, Palette.CardAlt, radius: 10, shadow: false);
-        var icon = UiKit.Picture(row, "TypeIcon", GameTypes.Rows[0].Picture, Anchor.Left, Anchor.Left, new Vector2(12, 0), new Vector2(56, 56));
-        var name = UiKit.Label(row, "NameText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(80, 12), new Vector2(330, 26), align: TextAlign.Left, bold: true);
-        var desc = UiKit.Label(row, "DescriptionText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(80, 40), new Vector2(330, 22), Palette.Muted, TextAlign.Left);
-        var cracked = UiKit.ChipLabel(row, "CrackedText", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(80, 63), new Vector2(120, 24));
-        UiKit.Picture(row, "MoneyIcon", "money", Anchor.Left, Anchor.Left, new Vector2(420, -14), new Vector2(22, 22), Palette.Money);
-        var money = UiKit.Label(row, "MoneyText", "", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(448, -14), new Vector2(150, 26), Palette.Money, TextAlign.Left, bold: true);
-        UiKit.Picture(row, "CopiesIcon", "game_text", Anchor.Left, Anchor.Left, new Vector2(420, 16), new Vector2(22, 22), Palette.Muted);
-        var copies = UiKit.Label(row, "CopiesText", "", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(448, 16), new Vector2(150, 26), align: TextAlign.Left);
-        var voteNum = UiKit.Label(row, "VoteNumText", "", Palette.Figure, Anchor.Right, Anchor.Right, new Vector2(-170, 0), new Vector2(80, 40), align: TextAlign.Right, bold: true);
-        var vote = UiKit.ChipLabel(row, "VoteText", "", Palette.RowTitle, Anchor.Right, Anchor.Right, new Vector2(-16, 0), new Vector2(144, 32));
+        var icon = UiKit.Picture(row, "TypeIcon", GameTypes.Rows[0].Picture, new Vector2(56, 56));
+        var texts = UiKit.Column(row, "Texts", spacing: 2);
+        texts.Sized(width: 330);
+        var name = UiKit.Text(texts, "NameText", "", Palette.RowTitle, bold: true);
+        var desc = UiKit.Text(texts, "DescriptionText", "", Palette.Body, Palette.Muted);
+        var cracked = UiKit.ChipText(texts, "CrackedText", "", Palette.Body, 24);
+        var sales = UiKit.Column(row, "Sales", spacing: 4);
+        sales.Sized(width: 180);
+        var money = Figure(sales, "Money", "money", Palette.Money, Palette.RowTitle, Palette.Money, bold: true);
+        var copies = Figure(sales, "Copies", "game_text", Palette.Muted, Palette.RowTitle, Palette.Text, bold: false);
+        UiKit.Spacer(row);
+        var voteNum = UiKit.Text(row, "VoteNumText", "", Palette.Figure, align: TextAlign.Right, bold: true);
+        var voteSlot = UiKit.Row(row, "VoteSlot", spacing: 0);
+        voteSlot.Sized(width: 144);
+        var vote = UiKit.ChipText(voteSlot, "VoteText", "", Palette.RowTitle, 32);
         return row.Add(new HistoryLayer
         {
             nameText = name, typeIcon = icon, descriptionText = desc, moneyText = money, copiesText = copies, voteNumText = voteNum,
             voteText = vote, crackedText = cracked,
         });
+    }
+
+    /// <summary>A small picture and the figure right after it.</summary>
+    private static Label Figure(SceneObject parent, string name, string icon, Color iconTint, float size, Color color, bool bold, float iconSize = 22)
+    {
+        var row = UiKit.Row(parent, name, spacing: 8);
+        UiKit.Picture(row, name + "Icon", icon, new Vector2(iconSize, iconSize), iconTint);
+        return UiKit.Text(row, name + "Text", "", size, color, bold: bold);
     }
 }

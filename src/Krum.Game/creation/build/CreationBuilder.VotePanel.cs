@@ -16,7 +16,7 @@ public static partial class CreationBuilder
     private static PanelVotes BuildVotePanel(StudioContext ctx, CreationsManager creations)
     {
         var panel = UiKit.Fill(ctx.PanelLayer, VotePanelName, active: false);
-        panel.Add(new Image { Color = Palette.Dim });
+        DimLayer.On(panel.Add(new Image { Color = Palette.Dim }));
         panel.Add(new CanvasGroup());
         // The button that closes the review covers the screen behind the card; it is a clear child so that
         // its locked state while the magazines count does not grey out the panel.
@@ -27,50 +27,76 @@ public static partial class CreationBuilder
         // The card lets taps through, so the whole review is the background button that closes it.
         UiKit.Card(card).RaycastTarget = false;
 
-        var name = UiKit.Label(card, "VoteGameNameText", "", Palette.Figure, Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 16), new Vector2(620, 36), align: TextAlign.Left, bold: true);
-        var themeGenre = UiKit.Label(card, "VoteThemeGenreText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 58), new Vector2(250, 26), Palette.Muted, TextAlign.Left);
-        var themeRating = UiKit.ChipLabel(card, "VoteThemeCombinationText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(274, 56), new Vector2(120, 30));
-        var typeGenre = UiKit.Label(card, "VoteTypeGenreText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(404, 58), new Vector2(250, 26), Palette.Muted, TextAlign.Left);
-        var typeRating = UiKit.ChipLabel(card, "VoteTypeCombinationText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(654, 56), new Vector2(120, 30));
+        card.Add(LayoutBox.Column(spacing: 10, new Insets(24, 16, 24, 16)));
 
+        var top = UiKit.Row(card, "TopRow", spacing: 12, padding: new Insets(0, 0, 48, 0));
+        top.Sized(height: 44);
+        var name = UiKit.Text(top, "VoteGameNameText", "", Palette.Figure, bold: true).Sized(grow: 1);
+        var skip = UiKit.Button(top, SkipVotesButtonName, "Skip", new Vector2(110, 44), Palette.CardAlt, Palette.Body, Palette.Text, "arrow_right");
+
+        var ratings = UiKit.Row(card, "Ratings", spacing: 6);
+        ratings.Sized(height: 30);
+        var themeGenre = UiKit.Text(ratings, "VoteThemeGenreText", "", Palette.RowTitle, Palette.Muted).Sized(shrink: 1);
+        var themeRating = UiKit.ChipText(ratings, "VoteThemeCombinationText", "", Palette.RowTitle, 30);
+        UiKit.Node(ratings, "Gap", new Vector2(24, 0));
+        var typeGenre = UiKit.Text(ratings, "VoteTypeGenreText", "", Palette.RowTitle, Palette.Muted).Sized(shrink: 1);
+        var typeRating = UiKit.ChipText(ratings, "VoteTypeCombinationText", "", Palette.RowTitle, 30);
+
+        // The magazines appear one by one from the left; the row keeps its height while they are hidden.
+        var magazineRow = UiKit.Row(card, "Magazines", spacing: 12);
+        magazineRow.Sized(height: 150);
+        magazineRow.GetComponent<LayoutBox>()!.CrossAlign = LayoutAlign.Stretch;
         var magazines = new SceneObject[4];
         var scores = new Label[4];
         var reviews = new Label[4];
         for (int i = 0; i < 4; i++)
         {
-            var mag = UiKit.Node(card, "Magazine" + i, Anchor.TopLeft, Anchor.TopLeft, new Vector2(24 + i * 250, 100), new Vector2(238, 150), active: false);
+            var mag = UiKit.Column(magazineRow, "Magazine" + i, spacing: 2, padding: new Insets(9, 8), active: false);
+            mag.Sized(width: 238);
             UiKit.Card(mag, Palette.CardAlt, shadow: false);
-            UiKit.Label(mag, "MagazineName", MagazineNames[i], Palette.Body, Anchor.Top, Anchor.Top, new Vector2(0, 8), new Vector2(220, 22), Palette.Muted, bold: true);
-            scores[i] = UiKit.Label(mag, "ScoreText", "0", Palette.Figure + 8, Anchor.Top, Anchor.Top, new Vector2(0, 32), new Vector2(220, 44), Palette.Accent, bold: true);
-            var review = UiKit.Label(mag, "ReviewText", "", Palette.Body, Anchor.Top, Anchor.Top, new Vector2(0, 82), new Vector2(220, 60), Palette.Text);
-            review.Wrap = true;
+            UiKit.Text(mag, "MagazineName", MagazineNames[i], Palette.Body, Palette.Muted, TextAlign.Center, bold: true);
+            scores[i] = UiKit.Text(mag, "ScoreText", "0", Palette.Figure + 8, Palette.Accent, TextAlign.Center, bold: true);
+            reviews[i] = UiKit.Text(mag, "ReviewText", "", Palette.Body, Palette.Text, TextAlign.Center, wrap: true).Sized(grow: 1);
             magazines[i] = mag;
-            reviews[i] = review;
         }
 
-        var resultRow = UiKit.Node(card, "ResultRow", Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 266), new Vector2(500, 120));
-        var average = UiKit.Label(resultRow, "AverageText", "", 56, Anchor.TopLeft, Anchor.TopLeft, new Vector2(0, 0), new Vector2(110, 64), Palette.Text, TextAlign.Right, bold: true);
-        var maxScore = UiKit.Label(resultRow, "MaxScoreText", "", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(116, 24), new Vector2(60, 32), Palette.Muted, TextAlign.Left);
-        var verdict = UiKit.ChipLabel(resultRow, "VerdictText", "", Palette.Figure, Anchor.TopLeft, Anchor.TopLeft, new Vector2(190, 14), new Vector2(230, 46));
+        var middle = UiKit.Row(card, "Middle", spacing: 12);
+        middle.Sized(height: 120);
+        middle.GetComponent<LayoutBox>()!.CrossAlign = LayoutAlign.Start;
+        var resultRow = UiKit.Column(middle, "ResultRow", spacing: 8);
+        resultRow.Sized(width: 500);
+        var result = UiKit.Row(resultRow, "Result", spacing: 8);
+        result.Sized(height: 64);
+        var average = UiKit.Text(result, "AverageText", "", 56, Palette.Text, TextAlign.Right, bold: true);
+        var maxScore = UiKit.Text(result, "MaxScoreText", "", Palette.PanelTitle, Palette.Muted);
+        UiKit.Node(result, "Gap", new Vector2(8, 0));
+        var verdict = UiKit.ChipText(result, "VerdictText", "", Palette.Figure, 46);
+        var starRow = UiKit.Row(resultRow, "Stars", spacing: 4, padding: new Insets(10, 0, 0, 0));
         var stars = new SceneObject[StarImages];
         for (int s = 0; s < StarImages; s++)
         {
-            UiKit.Picture(resultRow, "StarEmpty" + s, "star_empty", Anchor.TopLeft, Anchor.TopLeft, new Vector2(10 + s * 44, 72), new Vector2(40, 40), Palette.Track);
-            stars[s] = UiKit.Picture(resultRow, "Star" + s, "star", Anchor.TopLeft, Anchor.TopLeft, new Vector2(10 + s * 44, 72), new Vector2(40, 40), Palette.Fans).Object;
+            // The star covers its empty outline when it is earned.
+            var cell = UiKit.Stack(starRow, "StarCell" + s);
+            cell.Sized(40, 40);
+            UiKit.Picture(cell, "StarEmpty" + s, "star_empty", new Vector2(40, 40), Palette.Track);
+            stars[s] = UiKit.Picture(cell, "Star" + s, "star", new Vector2(40, 40), Palette.Fans).Object;
         }
-
-        var creativityCard = UiKit.Node(card, "CreativityCard", Anchor.TopRight, Anchor.TopRight, new Vector2(-24, 266), new Vector2(240, 56));
+        UiKit.Spacer(middle);
+        var creativityCard = UiKit.Row(middle, "CreativityCard", spacing: 8, padding: new Insets(12, 0));
+        creativityCard.Sized(240, 56);
         UiKit.Card(creativityCard, Palette.CardAlt, shadow: false);
-        UiKit.Picture(creativityCard, "Icon", "star", Anchor.Left, Anchor.Left, new Vector2(12, 0), new Vector2(30, 30), Palette.Accent);
-        UiKit.Label(creativityCard, "Caption", "Creativity", Palette.Body, Anchor.Left, Anchor.Left, new Vector2(50, 0), new Vector2(100, 24), Palette.Muted, TextAlign.Left);
-        var creativity = UiKit.Label(creativityCard, "CreativityText", "", Palette.RowTitle, Anchor.Right, Anchor.Right, new Vector2(-12, 0), new Vector2(80, 28), Palette.Accent, TextAlign.Right, bold: true);
+        UiKit.Picture(creativityCard, "Icon", "star", new Vector2(30, 30), Palette.Accent);
+        UiKit.Text(creativityCard, "Caption", "Creativity", Palette.Body, Palette.Muted).Sized(grow: 1);
+        var creativity = UiKit.Text(creativityCard, "CreativityText", "", Palette.RowTitle, Palette.Accent, TextAlign.Right, bold: true);
 
-        var exp = UiKit.Node(card, "ExpContainer", Anchor.TopLeft, Anchor.TopLeft, new Vector2(24, 396), new Vector2(1012, 150), active: false);
+        // Its rows place themselves, one under another, as each character's experience comes in.
+        var exp = UiKit.Node(card, "ExpContainer", new Vector2(0, 150), active: false);
         exp.Add(new ScrollList());
 
-        var skip = UiKit.Button(card, SkipVotesButtonName, "Skip", Anchor.TopRight, Anchor.TopRight, new Vector2(-72, 16), new Vector2(110, 44), Palette.CardAlt, Palette.Body, Palette.Text, "arrow_right");
-        var close = UiKit.Button(card, CloseVotesButtonName, "Continue", Anchor.BottomRight, Anchor.BottomRight, new Vector2(-24, -16), new Vector2(200, 48));
-        UiKit.Label(card, "TapHint", "Tap anywhere to continue", Palette.Body, Anchor.BottomLeft, Anchor.BottomLeft, new Vector2(24, -24), new Vector2(300, 24), Palette.Muted, TextAlign.Left);
+        UiKit.Spacer(card);
+        var footer = UiKit.Row(card, "Footer", spacing: 12);
+        UiKit.Text(footer, "TapHint", "Tap anywhere to continue", Palette.Body, Palette.Muted).Sized(grow: 1);
+        var close = UiKit.Button(footer, CloseVotesButtonName, "Continue", new Vector2(200, 48));
 
         var votes = panel.Add(new PanelVotes
         {
@@ -91,16 +117,24 @@ public static partial class CreationBuilder
         container.World.Instantiate(w =>
         {
             var row = w.CreateObject(indexChar < 0 ? "CharacterExpLayer_Player" : "CharacterExpLayer_" + indexChar, container);
+            row.Add(LayoutBox.Row(spacing: 6, new Insets(16, 0)));
             UiKit.Card(row, Palette.CardAlt, radius: 10, shadow: false);
-            var who = UiKit.Label(row, "CharacterText", "", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(16, 0), new Vector2(120, 28), align: TextAlign.Left, bold: true);
-            var level = UiKit.Label(row, "CharacterLevelText", "", Palette.RowTitle, Anchor.Left, Anchor.Left, new Vector2(140, 0), new Vector2(90, 28), Palette.Accent, TextAlign.Left, bold: true);
-            var up = UiKit.Node(row, "LvUp", Anchor.Left, Anchor.Left, new Vector2(236, 0), new Vector2(86, 30));
+            var who = UiKit.Text(row, "CharacterText", "", Palette.RowTitle, bold: true).Sized(width: 118);
+            var level = UiKit.Text(row, "CharacterLevelText", "", Palette.RowTitle, Palette.Accent, bold: true).Sized(width: 90);
+            // The badge has its own place, so the bar does not move when it shows.
+            var slot = UiKit.Node(row, "LvUpSlot", new Vector2(86, 30));
+            var up = UiKit.Fill(slot, "LvUp");
             up.Add(new Image { Color = Palette.Money, CornerRadius = 15 }).RaycastTarget = false;
             UiKit.FillLabel(up, "Text", "LEVEL UP", Palette.Body, Color.White, bold: true);
-            var bar = UiKit.Bar(row, "ExpBar", Anchor.Left, Anchor.Left, new Vector2(336, 0), new Vector2(380, 16), Palette.Accent);
-            var current = UiKit.Label(row, "CurrentExpText", "", Palette.Body, Anchor.Left, Anchor.Left, new Vector2(724, 0), new Vector2(80, 24), align: TextAlign.Right, bold: true);
-            var max = UiKit.Label(row, "MaxExpText", "", Palette.Body, Anchor.Left, Anchor.Left, new Vector2(806, 0), new Vector2(90, 24), Palette.Muted, TextAlign.Left);
-            var gain = UiKit.Label(row, "AmountExpText", "", Palette.RowTitle, Anchor.Right, Anchor.Right, new Vector2(-16, 0), new Vector2(110, 28), Palette.Money, TextAlign.Right, bold: true);
+            UiKit.Node(row, "Gap", new Vector2(6, 0));
+            var bar = UiKit.Bar(row, "ExpBar", new Vector2(380, 16), Palette.Accent);
+            UiKit.Node(row, "Gap", new Vector2(2, 0));
+            var expText = UiKit.Row(row, "Experience", spacing: 2);
+            expText.Sized(width: 172);
+            var current = UiKit.Text(expText, "CurrentExpText", "", Palette.Body, align: TextAlign.Right, bold: true).Sized(width: 80);
+            var max = UiKit.Text(expText, "MaxExpText", "", Palette.Body, Palette.Muted);
+            UiKit.Spacer(row);
+            var gain = UiKit.Text(row, "AmountExpText", "", Palette.RowTitle, Palette.Money, TextAlign.Right, bold: true);
             layer = row.Add(new CharacterExpLayer
             {
                 indexChar = indexChar, characterText = who, characterLevelText = level, amountExpText = gain, currentExpText = current,

@@ -78,12 +78,33 @@ public static partial class CreationBuilder
         return obj.Add(new Button());
     }
 
+    internal static Button CardButton(SceneObject parent, string name, Vector2 size, Color? color = null) =>
+        CardButton(parent, name, Anchor.TopLeft, Anchor.TopLeft, Vector2.Zero, size, color);
+
     /// <summary>A round icon button (close, arrows).</summary>
     internal static Button IconButton(SceneObject parent, string name, string icon, Vector2 anchor, Vector2 pivot, Vector2 position, float size = 44)
     {
         var obj = UiKit.Node(parent, name, anchor, pivot, position, new Vector2(size, size));
         obj.Add(new Image { Color = Palette.CardAlt, CornerRadius = size / 2, Sprite = new Sprite(icon, Palette.Text), Outline = Palette.Track });
         return obj.Add(new Button());
+    }
+
+    internal static Button IconButton(SceneObject parent, string name, string icon, float size = 44) =>
+        IconButton(parent, name, icon, Anchor.TopLeft, Anchor.TopLeft, Vector2.Zero, size);
+
+    /// <summary>
+    /// Makes a panel's card a column (padding on the card's edges) and puts the title and the close
+    /// button in its first row.
+    /// </summary>
+    internal static SceneObject Header(SceneObject card, string text, string closeName, GameReferences owner, SceneObject panel, float spacing = Palette.Gap)
+    {
+        card.Add(LayoutBox.Column(spacing, new Insets(24, 16, 24, 20)));
+        // The close button sits nearer the corner than the card's content.
+        var header = UiKit.Row(card, "Header", spacing: 12, padding: new Insets(0, 0, -8, 0));
+        header.Sized(height: 40);
+        UiKit.Text(header, "TitleText", text, Palette.PanelTitle, bold: true).Sized(grow: 1);
+        IconButton(header, closeName, "close", 40).Clicked += () => { if (panel.ActiveSelf) owner.OpenOrClosePanel(panel); };
+        return header;
     }
 
     internal static Label Title(SceneObject card, string text) =>

@@ -35,6 +35,8 @@ public sealed class AdvertisingButton : GameReferences
 
     protected override bool WantsPerFrame => false;
 
+    public const string NotEnoughMoneyTitle = "Not enough money";
+
     public void ActiveAdvertising()
     {
         int index = Array.IndexOf(ButtonNames, Object.Name);
@@ -44,7 +46,13 @@ public sealed class AdvertisingButton : GameReferences
     public void Active(int index)
     {
         var progress = _CreationsProgress;
-        if (progress == null) return;
+        if (progress == null || index < 0 || index >= progress.priceAdv.Length) return;
+        // The money is checked when it is paid: it may have gone since the buttons were last refreshed.
+        if (progress.isAdvUsed[index] || AmountCurrentMoney < progress.priceAdv[index])
+        {
+            _TopAlert?.PrintText(NotEnoughMoneyTitle, "This campaign costs more than the studio has now");
+            return;
+        }
         _SoundManager?.cashRegisterPay?.Play();
         UpdateCurrentMoney(progress.priceAdv[index], SelectCharacter.Player, true, 0);
         progress.IncreaseHype(index);

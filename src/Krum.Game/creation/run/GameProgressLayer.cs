@@ -1,3 +1,4 @@
+using Krum.Ui;
 using Krum.Core;
 
 namespace Krum.Creation;
@@ -12,7 +13,7 @@ public sealed class GameProgressLayer : GameReferences
         ["Beginning of game development", "Scripting", "Graphics", "Animations", "Sounds", "Fixing bugs"];
 
     /// <summary>Bar colours per stage (programming, graphics, music).</summary>
-    public static readonly Color[] StageFills = [Color.FromHex("#3B82F6"), Color.FromHex("#EC4899"), Color.FromHex("#F59E0B")];
+    public static readonly Color[] StageFills = [Palette.AccentBright, Palette.Pink, Palette.Fans];
 
     public Label nameText = null!;
     public Label titleText = null!;
@@ -28,6 +29,8 @@ public sealed class GameProgressLayer : GameReferences
 
     protected override void Shown()
     {
+        // Every run gets its own title, also one named like the game before it.
+        ShowTitle();
         ResetBar();
         advertisingButton.SetActive(false);
         if (ImproveLevel[(int)Improve.Marketing] > 0) advertisingButton.SetActive(true);
@@ -50,11 +53,7 @@ public sealed class GameProgressLayer : GameReferences
             bar.Value += World.Time.DeltaSeconds / TimeWaitWorkDelivery;
         if (bar.Value < CurrentWorkDelivery[stage]) bar.Value = CurrentWorkDelivery[stage];
 
-        if (nameText.Text != GameName)
-        {
-            nameText.Text = GameName;
-            titleText.Text = TypeGameToPrint + ": " + ThemesUnlocked[IndexTheme] + " + " + GameGenre[IndexGenre];
-        }
+        if (nameText.Text != GameName) ShowTitle();
         if (_barStage != stage) ResetBar();
 
         for (int i = 0; i < pointsTexts.Length; i++)
@@ -67,6 +66,12 @@ public sealed class GameProgressLayer : GameReferences
 
         string caption = captions[stage * 2 + (CurrentWorkDelivery[stage] < TotalsWorkDelivery[stage] / 2 ? 0 : 1)];
         if (!ReferenceEquals(captionText.Text, caption)) captionText.Text = caption;
+    }
+
+    private void ShowTitle()
+    {
+        nameText.Text = GameName;
+        titleText.Text = TypeGameToPrint + ": " + ThemesUnlocked[IndexTheme] + " + " + GameGenre[IndexGenre];
     }
 
     protected override void Hidden()

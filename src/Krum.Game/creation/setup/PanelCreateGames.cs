@@ -30,26 +30,12 @@ public sealed class PanelCreateGames : GameReferences
         }
     }
 
-    /// <summary>Remembers the chosen type and runs the creation tutorial's steps.</summary>
+    /// <summary>Remembers the chosen type and tells the studio which one it is.</summary>
     public void CreateThisGameValue(Button button)
     {
         ButtonCreateGameName = button.Object.Name;
         TypeGameToPrint = GameTypes.Find(button.Object.Name)?.PrintedName ?? "";
 
-        var tutorial = _TutorialManager;
-        if (tutorial == null) return;
-        bool createDone = IsTutorialFinish[(int)Tutorial.CreateGame];
-        if (createDone && !IsTutorialFinish[(int)Tutorial.CreationGame])
-        {
-            if (tutorial.Panel(TutorialPanel.CreationGame1) is not { } first) return;
-            OpenOrClosePanel(first);
-            IsTutorialOpen = true;
-        }
-        else if (!createDone)
-        {
-            if (tutorial.Panel(TutorialPanel.GameCreation2) is { } second) OpenOrClosePanel(second);
-            if (tutorial.Panel(TutorialPanel.GameCreation3) is { } third) OpenOrClosePanel(third);
-            tutorial.BGPanel?.SetActive(true);
-        }
+        RaiseStudioEvent(new StudioEvent(StudioMoment.GameTypeChosen, GameTypes.IndexOf(button.Object.Name)));
     }
 }

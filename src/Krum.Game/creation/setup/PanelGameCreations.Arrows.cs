@@ -1,22 +1,32 @@
+using Krum.Core;
+
 namespace Krum.Creation;
 
 public sealed partial class PanelGameCreations
 {
-    public void ChangeThemeRight() => Switch(() =>
+    public void ChangeThemeRight()
     {
-        if (IndexTheme < ThemesUnlocked.Length - 1)
+        Switch(() =>
         {
-            IndexTheme += 1;
-            if (string.IsNullOrEmpty(ThemesUnlocked[IndexTheme])) IndexTheme = 0;
-        }
-        else IndexTheme = 0;
-    });
+            if (IndexTheme < ThemesUnlocked.Length - 1)
+            {
+                IndexTheme += 1;
+                if (string.IsNullOrEmpty(ThemesUnlocked[IndexTheme])) IndexTheme = 0;
+            }
+            else IndexTheme = 0;
+        });
+        RaiseStudioEvent(new StudioEvent(StudioMoment.ThemeBrowsed, IndexTheme));
+    }
 
-    public void ChangeThemeLeft() => Switch(() =>
+    public void ChangeThemeLeft()
     {
-        if (IndexTheme > 0) IndexTheme -= 1;
-        else IndexTheme = _CreationsManager?.LastFilledThemeSlot() ?? 0;
-    });
+        Switch(() =>
+        {
+            if (IndexTheme > 0) IndexTheme -= 1;
+            else IndexTheme = _CreationsManager?.LastFilledThemeSlot() ?? 0;
+        });
+        RaiseStudioEvent(new StudioEvent(StudioMoment.ThemeBrowsed, IndexTheme));
+    }
 
     public void ChangeGenreRight() => Switch(() => IndexGenre = (IndexGenre + 1) % GameGenre.Length);
 

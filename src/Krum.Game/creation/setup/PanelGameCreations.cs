@@ -54,10 +54,14 @@ public sealed partial class PanelGameCreations : GameReferences
 
     protected override void PerFrame()
     {
-        startButton.Interactable = nameInput.Text.Length >= MinNameLength && NumHolderPriority <= 0;
+        startButton.Interactable = nameInput.Text.Length >= MinNameLength && NumHolderPriority <= 0 && !IsYourTeamCreating;
     }
 
-    public void InputNameGame() => GameName = nameInput.Text;
+    /// <summary>The name field writes the game's name, except while a game is in development: that one keeps its own.</summary>
+    public void InputNameGame()
+    {
+        if (!IsYourTeamCreating) GameName = nameInput.Text;
+    }
 
     public void UpdateGameCreatePanel(Action<bool> callback)
     {
@@ -120,12 +124,30 @@ public sealed partial class PanelGameCreations : GameReferences
         label.Color = Unknown;
     }
 
+    public const string NotEnoughMoneyTitle = "Not enough money";
+    public const string AlreadyDevelopingTitle = "A game is in development";
+
+    /// <summary>
+    /// Pays the type's price and starts the run: refused while another game is in development, and when
+    /// the studio cannot pay the price at this moment.
+    /// </summary>
     public void StartCreateGame()
     {
-        _SoundManager?.cashRegisterPay?.Play();
         int k = Array.FindIndex(typeButtons, b => b.Object.Name == ButtonCreateGameName);
         var creations = _CreationsManager;
         if (k < 0 || creations == null) return;
+        if (IsYourTeamCreating)
+        {
+            _TopAlert?.PrintText(AlreadyDevelopingTitle, "Wait for its review before starting the next game");
+            return;
+        }
+        if (AmountCurrentMoney < CreateGamePrice[k])
+        {
+            _TopAlert?.PrintText(NotEnoughMoneyTitle, "This game costs " + TextValue(CreateGamePrice[k], true, "", "") + " to start");
+            return;
+        }
+        _SoundManager?.cashRegisterPay?.Play();
+        GameName = nameInput.Text;
         creations.SelectAmountDeliveryAndPoints(k);
         UpdateCurrentMoney(CreateGamePrice[k], SelectCharacter.Player, true, 0);
         creations.ActiveCreateGame();

@@ -43,26 +43,52 @@ public sealed partial class PanelVotes
         expContainer.SetActive(true);
         int verdict = Math.Clamp(NumIndexVote, 0, 5);
         UpdateTextValue(AmountCreativityToAdd[verdict], creativityText, false, "+", "");
-        if (expRowTemplate != null)
+        GiveReviewResult();
+        if (expRowTemplate != null && _experienceBefore != null)
         {
-            expRowTemplate(expContainer, -1);
-            for (int i = 0; i < CurrentStaff; i++) expRowTemplate(expContainer, i);
+            for (int c = -1; c < CurrentStaff && c + 1 < _experienceBefore.Length; c++)
+                expRowTemplate(expContainer, c).shownBefore = _experienceBefore[c + 1];
         }
         if (expContainer.GetComponent<ScrollList>() is { } list)
             list.ContentHeight = (CurrentStaff + 1) * CharacterExpLayer.RowStep;
 
-        _CreationsManager?.UnlockPrioTip();
         verdictText.Color = VoteTexts.VerdictColors[verdict];
         PlayVerdictSound(verdict);
+        if (verdict == 5) _VfxManager?.PlayFirework();
+        if (IsTutorialOpen && Object.ActiveSelf) OpenOrClosePanel(Object);
+    }
+
+    /// <summary>The released game whose result has been given (its count of released games).</summary>
+    private int _resultGivenFor = -1;
+    /// <summary>Level, experience and level target of the player and each staff member before the result.</summary>
+    private (int Level, float Exp, float Max)[]? _experienceBefore;
+
+    /// <summary>
+    /// Everything the verdict gives, once per released game, whether or not the review reaches its stars
+    /// on screen: experience and levels for the player and the staff, the tip draw, the five-star count
+    /// and its leaderboard, hype into fans and the game-vote commission.
+    /// </summary>
+    private void GiveReviewResult()
+    {
+        if (HistoryGameName.Count == 0 || _resultGivenFor == HistoryGameName.Count) return;
+        _resultGivenFor = HistoryGameName.Count;
+        int verdict = Math.Clamp(NumIndexVote, 0, 5);
+        float gain = CharacterExpLayer.ExperienceGain(this);
+        _experienceBefore = new (int, float, float)[CurrentStaff + 1];
+        for (int c = -1; c < CurrentStaff; c++)
+        {
+            _experienceBefore[c + 1] = CharacterExpLayer.Before(this, c);
+            CharacterExpLayer.GiveExperience(this, c, gain);
+        }
+
+        _CreationsManager?.UnlockPrioTip();
         if (verdict == 5)
         {
-            _VfxManager?.PlayFirework();
             AmountFiveStars += 1;
             GameServices.PostToLeaderboard(GameLeaderboard.FiveStarGames, AmountFiveStars);
         }
         if (Hype > 0) HypeToFans(NumIndexVote);
         if (_CreationsManager is { isCommissionGameVote: true }) gameManager.CallCommissionCheck(CommissionType.GameVote);
-        if (IsTutorialOpen && Object.ActiveSelf) OpenOrClosePanel(Object);
     }
 
     private void PlayVerdictSound(int verdict)

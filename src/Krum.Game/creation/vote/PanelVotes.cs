@@ -92,17 +92,23 @@ public sealed partial class PanelVotes : GameReferences
 
     protected override void Hidden()
     {
-        // Leaving the app hides every open panel; a review cut short there must still put its game on sale.
-        // When the studio itself is going away the next load starts the sales instead.
-        // Closed with the back key before the stars likewise: the game goes on sale and its hype turns into fans.
+        // A review cut short (back key, leaving the app, a tutorial closing the panels) still puts its game
+        // on sale and gives what its verdict gives. When the studio itself is going away the next load
+        // starts the sales instead, and the quit has given the rest already.
         if (_saleStillToStart && !World.HasQuit && HistoryGameName.Count > 0
             && _CreationsManager is { Object.IsDestroyed: false, salesContainer.IsDestroyed: false } creations)
         {
             creations.InstantiateGameEarn(HistoryGameName.Count - 1);
-            if (Hype > 0) HypeToFans(NumIndexVote);
+            GiveReviewResult();
         }
         _saleStillToStart = false;
         foreach (var row in expContainer.Children.ToArray()) if (!row.IsDestroyed) World.Destroy(row);
+    }
+
+    /// <summary>Quitting during a review: its result is given before the studio is saved for the last time.</summary>
+    protected override void AppQuit()
+    {
+        if (_saleStillToStart) GiveReviewResult();
     }
 
     protected override void PerFrame() => CountdownNumVotes();

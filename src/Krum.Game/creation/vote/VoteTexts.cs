@@ -1,4 +1,4 @@
-using System.Globalization;
+using Krum.Core;
 
 namespace Krum.Creation;
 
@@ -25,7 +25,7 @@ public static class VoteTexts
     public static readonly Color UncrackedColor = new(25, 164, 30);
 
     /// <summary>A vote with one decimal ("F1"), the same on every machine.</summary>
-    public static string OneDecimal(float vote) => vote.ToString("F1", CultureInfo.InvariantCulture);
+    public static string OneDecimal(float vote) => TextFormat.OneDecimal(vote);
 
     /// <summary>The colour of a verdict word, or null for a word that is not a verdict.</summary>
     public static Color? ColorOfWord(string word, string[] verdictWords)

@@ -12,13 +12,14 @@ public partial class ImproveManager
     public void IncreaseImprovementStats(Improve indexImprove)
     {
         int i = (int)indexImprove;
-        if (!IsTutorialFinish[(int)Tutorial.Improve]) ShowBuyTutorialStep();
+        RaiseStudioEvent(new StudioEvent(StudioMoment.ImproveBuyPressed, i));
 
         if (ImprovePrice[i] <= AmountCurrentMoney && ImproveLevel[i] < MaxLevelImprove)
         {
             UpdateCurrentMoney(ImprovePrice[i], SelectCharacter.None, true, 0);
             RaiseLevel(i);
             ApplyFeature(indexImprove, (int)ImproveLevel[i]);
+            RaiseStudioEvent(new StudioEvent(StudioMoment.ImprovementBought, i, (int)ImproveLevel[i]));
         }
 
         _TopManager?.UpdateMoneyMinuteUI();
@@ -75,22 +76,12 @@ public partial class ImproveManager
         {
             case Improve.Commissions when level == 1:
                 PopupIconRow?.OfferFirstCommission();
-                if (!IsTutorialFinish[(int)Tutorial.Commissions]) StartTutorialChapter(TutorialPanel.Commission);
                 break;
             case Improve.TextGame:
-                if (level == 1)
-                {
-                    _TopManager?.fansBar?.SetActive(true);
-                    if (!IsTutorialFinish[(int)Tutorial.CreateGame])
-                    {
-                        StartTutorialChapter(TutorialPanel.GameCreation1);
-                        _TutorialManager?.BGPanel?.SetActive(false);
-                    }
-                }
+                if (level == 1) _TopManager?.fansBar?.SetActive(true);
                 OpenGameCreation();
                 break;
-            case Improve.Computers when level == 1 && CurrentStaff > 0 && !IsTutorialFinish[(int)Tutorial.Computers]:
-                StartTutorialChapter(TutorialPanel.ImproveComputers1);
+            case Improve.Computers when level == 1 && CurrentStaff > 0:
                 // A closed panel checks its tabs when it is shown.
                 if (improvePanel is { IsActive: true }) improvePanel.CheckUI();
                 break;
@@ -122,23 +113,5 @@ public partial class ImproveManager
             IsCreatingGamesUnlock = true;
         }
         if (CreateGamesButton != null) CreateGamesButton.Interactable = true;
-    }
-
-    /// <summary>Opens the first page of a tutorial chapter (when it exists and is not showing) and marks the tutorial open.</summary>
-    private void StartTutorialChapter(TutorialPanel first)
-    {
-        if (_TutorialManager?.Panel(first) is not { } page) return;
-        if (!page.ActiveSelf) OpenOrClosePanel(page);
-        IsTutorialOpen = true;
-    }
-
-    /// <summary>
-    /// While the improvements chapter runs, the page asking for a purchase gives way to the next one.
-    /// Only that page moves on: pages already past it stay as they are.
-    /// </summary>
-    private void ShowBuyTutorialStep()
-    {
-        if (_TutorialManager?.Panel(TutorialPanel.Improvements2) is not { ActiveSelf: true }) return;
-        AdvanceTutorial(TutorialPanel.Improvements2, showBackground: true);
     }
 }

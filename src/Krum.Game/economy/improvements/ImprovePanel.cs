@@ -83,8 +83,7 @@ public sealed class ImprovePanel : GameReferences
         panelCompany.SetActive(false);
         panelComputers.SetActive(true);
         isFakeDeskActive = true;
-        if (_TutorialManager?.Panel(TutorialPanel.ImproveComputers2) is { ActiveSelf: true })
-            AdvanceTutorial(TutorialPanel.ImproveComputers2, showBackground: true);
+        RaiseStudioEvent(new StudioEvent(StudioMoment.ComputersTabOpened));
         DisableCompanyImprovements();
     }
 
@@ -105,7 +104,7 @@ public sealed class ImprovePanel : GameReferences
         }
     }
 
-    public static readonly Color SelectedTabColor = Color.FromHex("#DBEAFE");
+    public static readonly Color SelectedTabColor = Ui.Palette.AccentTint;
 
     public void EnableCompanyImprovements() => ShowCompanyParts(true);
 

@@ -55,7 +55,7 @@ public static class ImproveRowBuilder
         var (button, priceArea, priceText, moneyIcon) = BuyButton(row, improve);
 
         var cover = UiKit.Fill(row, "LayerHide");
-        cover.Add(new Image { Color = Color.FromHex("#D9DEE7"), CornerRadius = 10 });
+        cover.Add(new Image { Color = Palette.Locked, CornerRadius = 10 });
         UiKit.Picture(cover, "Question", "question", Anchor.Center, Anchor.Center, Vector2.Zero, new Vector2(44, 44));
 
         var layer = row.Add(new LayerImprove
@@ -79,10 +79,11 @@ public static class ImproveRowBuilder
         obj.Add(new Image { Color = Palette.Accent, CornerRadius = Palette.Radius });
         // A row starts disabled; it follows the money once the improvement before it is owned.
         var button = obj.Add(new Button { Interactable = false });
-        var priceArea = UiKit.Fill(obj, "PriceArea");
-        var priceText = UiKit.Label(priceArea, "PriceText", "", Palette.RowTitle, Anchor.Center, Anchor.Left, Vector2.Zero, new Vector2(120, 30),
-            Color.White, TextAlign.Left, bold: true);
-        var moneyIcon = UiKit.Picture(priceArea, "MoneyIcon", "money", Anchor.Center, Anchor.Left, Vector2.Zero, new Vector2(22, 22));
+        // The price and its money picture, centred together by the price's measured width.
+        var priceArea = UiKit.Row(obj, "PriceArea", spacing: 4);
+        priceArea.GetComponent<LayoutBox>()!.MainAlign = LayoutAlign.Center;
+        var priceText = UiKit.Text(priceArea, "PriceText", "", Palette.RowTitle, Color.White, bold: true);
+        var moneyIcon = UiKit.Picture(priceArea, "MoneyIcon", "money", new Vector2(22, 22));
         return (button, priceArea, priceText, moneyIcon);
     }
 

@@ -93,7 +93,7 @@ public static class ImprovementsBuilder
     private static (SceneObject area, ScrollList scroll) RowList(SceneObject page)
     {
         var area = UiKit.Fill(page, "ImprovementsList", 0, 28, 0, 56);
-        UiKit.Card(area, Color.FromHex("#EAF2FE"), shadow: false);
+        UiKit.Card(area, Palette.AccentWash, shadow: false);
         var viewport = UiKit.Fill(area, "ImprovementsScroll", 0, 4, 0, 4);
         var scroll = viewport.Add(new ScrollList { WheelStep = ImproveRowBuilder.RowStep });
         return (area, scroll);

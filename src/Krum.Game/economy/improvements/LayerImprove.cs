@@ -100,18 +100,8 @@ public partial class LayerImprove : GameReferences
         CheckForChanges();
     }
 
-    /// <summary>Keeps the price and its money picture centred together in the buy button.</summary>
-    private void LayoutPriceArea()
-    {
-        if (priceMoneyIcon == null) return;
-        bool showIcon = Level < 500;
-        priceMoneyIcon.Object.SetActive(showIcon);
-        const float iconSize = 22f, gap = 4f;
-        float textWidth = MathF.Max(1, improvePriceText.Text.Length) * improvePriceText.FontSize * 0.56f;
-        float total = textWidth + (showIcon ? gap + iconSize : 0);
-        improvePriceText.Object.Rect.Place(Anchor.Center, Anchor.Left, new Vector2(-total / 2, 0), new Vector2(textWidth, 30));
-        priceMoneyIcon.Object.Rect.Place(Anchor.Center, Anchor.Left, new Vector2(-total / 2 + textWidth + gap, 0), new Vector2(iconSize, iconSize));
-    }
+    /// <summary>The money picture follows the price, except at the top level where the price reads "Max".</summary>
+    private void LayoutPriceArea() => priceMoneyIcon?.Object.SetActive(Level < 500);
 
     /// <summary>The row's extra figure (tap money, crack protection) and the office moves.</summary>
     public void CheckForChanges()

@@ -10,7 +10,7 @@ public static class MoneyPopupTemplates
 {
     public const int SortOrder = -10;
     public static readonly Vector2 Size = new(170, 36);
-    public static readonly Color Pill = new(31, 41, 51, 200);
+    public static readonly Color Pill = Palette.Text with { A = 200 };
 
     public static SceneObject Player(World world)
     {
@@ -32,16 +32,12 @@ public static class MoneyPopupTemplates
         root.Add(new Canvas { WorldSpace = true, WorldSize = Size, SortOrder = SortOrder });
         var content = UiKit.Fill(root, "Content");
         group = content.Add(new CanvasGroup { BlocksPointer = false });
-        pill = UiKit.Node(content, "Pill", Anchor.Center, Anchor.Center, Vector2.Zero, new Vector2(80, 30));
+        // The pill fits the amount: its width follows the measured text, between a round dot and the canvas.
+        pill = UiKit.Node(content, "Pill", Anchor.Center, Anchor.Center, Vector2.Zero, new Vector2(44, 30));
         pill.Add(new Image { Color = Pill, CornerRadius = 15, RaycastTarget = false });
-        label = UiKit.FillLabel(content, "TextAmountMoney", "", Palette.RowTitle, bold: true);
+        pill.Add(new LayoutBox { Direction = LayoutDirection.Stack, Padding = new Insets(10, 0), FitWidth = true, MainAlign = LayoutAlign.Stretch });
+        label = UiKit.Text(pill, "TextAmountMoney", "", Palette.RowTitle, align: TextAlign.Center, bold: true);
+        label.Object.Add(new LayoutItem { MinWidth = 24, MaxWidth = Size.X - 20 });
         return root;
-    }
-
-    /// <summary>Widens the pill to the text (about 11 design pixels a character at 18 px bold).</summary>
-    public static void FitPill(SceneObject pill, string text)
-    {
-        float width = Math.Clamp(20 + 11 * text.Length, 44, Size.X);
-        pill.Rect.Place(Anchor.Center, Anchor.Center, Vector2.Zero, new Vector2(width, 30));
     }
 }

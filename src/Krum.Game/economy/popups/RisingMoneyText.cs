@@ -27,7 +27,6 @@ public abstract class RisingMoneyText : GameReferences
             return;
         }
         textAmountMoney.Text = text;
-        if (pill != null) MoneyPopupTemplates.FitPill(pill, text);
         StartRoutine(DestroyOnfinishTime());
     }
 

@@ -23,10 +23,12 @@ public static class PopupsBuilder
     private static SceneObject BuildNoCompanyName(StudioContext ctx, PopupsManager popups)
     {
         var (panel, card) = UiKit.ModalPanel(ctx.PopupLayer, "Popup_NoCompanyName", new Vector2(420, 220));
-        UiKit.Picture(card, "Icon", "question", Anchor.Top, Anchor.Top, new Vector2(0, 18), new Vector2(40, 40), Palette.Fans);
-        UiKit.Label(card, "Title", "Name your company", Palette.PanelTitle, Anchor.Top, Anchor.Top, new Vector2(0, 62), new Vector2(380, 32), bold: true);
-        UiKit.Label(card, "Text", "The name needs at least 3 characters.", Palette.Body, Anchor.Top, Anchor.Top, new Vector2(0, 98), new Vector2(380, 24), Palette.Muted);
-        var ok = UiKit.Button(card, "button_no_company_name_ok", "OK", Anchor.Bottom, Anchor.Bottom, new Vector2(0, -18), new Vector2(140, Palette.ButtonHeight));
+        card.Add(new LayoutBox { Direction = LayoutDirection.Column, Spacing = 6, Padding = new Insets(20, 18), CrossAlign = LayoutAlign.Center });
+        UiKit.Picture(card, "Icon", "question", new Vector2(40, 40), Palette.Fans);
+        UiKit.Text(card, "Title", "Name your company", Palette.PanelTitle, align: TextAlign.Center, bold: true);
+        UiKit.Text(card, "Text", "The name needs at least 3 characters.", Palette.Body, Palette.Muted, TextAlign.Center, wrap: true)
+            .Sized(grow: 1, align: LayoutAlign.Stretch);
+        var ok = UiKit.Button(card, "button_no_company_name_ok", "OK", new Vector2(140, Palette.ButtonHeight));
         ok.Clicked += () => popups.OpenOrClosePanel(panel);
         return panel;
     }

@@ -47,12 +47,18 @@ public partial class PopupsManager : GameReferences, IRewardPopups
 
     public void OnLoadFinish()
     {
-        if (!IsUpdateSeenPanel && !IsTutorialOpen && IsntFirstTimeGame && popupNewsUpdate != null)
-        {
-            if (!popupNewsUpdate.ActiveSelf) OpenOrClosePanel(popupNewsUpdate);
-            IsUpdateSeenPanel = true;
-        }
+        // The news waits for the next frame: a tutorial chapter that the end of loading starts opens in
+        // this one, and the news must not be drawn under its card; it is kept for a later start then.
+        if (!IsUpdateSeenPanel && IsntFirstTimeGame && popupNewsUpdate != null) StartRoutine(OfferNews());
         BookTimeAway();
+    }
+
+    private System.Collections.IEnumerator OfferNews()
+    {
+        yield return null;
+        if (IsUpdateSeenPanel || IsTutorialOpen || popupNewsUpdate == null) yield break;
+        if (!popupNewsUpdate.ActiveSelf) OpenOrClosePanel(popupNewsUpdate);
+        IsUpdateSeenPanel = true;
     }
 
     public void OpenGenericReward(Reward typeReward, double amountReward)

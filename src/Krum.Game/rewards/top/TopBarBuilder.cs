@@ -21,27 +21,31 @@ public static class TopBarBuilder
     public static TopManager Build(StudioContext ctx)
     {
         var bar = ctx.TopBar;
-        float x = Margin;
+        bar.Add(LayoutBox.Row(Gap, new Insets(Margin, 0)));
 
-        var company = Card(bar, "CompanyCard", ref x, CompanyWidth);
-        UiKit.Picture(company, "Icon", "logo", Anchor.Left, Anchor.Left, new Vector2(10, 0), new Vector2(36, 36));
-        UiKit.Label(company, "Caption", "Studio", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(54, 6), new Vector2(CompanyWidth - 62, 18), Palette.Muted, TextAlign.Left);
-        var companyName = UiKit.Label(company, "CompanyNameText", "", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(54, 24), new Vector2(CompanyWidth - 62, 26), align: TextAlign.Left, bold: true);
+        var company = Card(bar, "CompanyCard", CompanyWidth, 10);
+        UiKit.Picture(company, "Icon", "logo", new Vector2(36, 36));
+        var companyTexts = Texts(company);
+        UiKit.Text(companyTexts, "Caption", "Studio", Palette.Body, Palette.Muted);
+        var companyName = UiKit.Text(companyTexts, "CompanyNameText", "", Palette.RowTitle, bold: true);
 
-        var money = Card(bar, "MoneyCard", ref x, MoneyWidth);
-        UiKit.Picture(money, "Icon", "money", Anchor.Left, Anchor.Left, new Vector2(10, 0), new Vector2(36, 36), Palette.Money);
-        var moneyText = UiKit.Label(money, "CurrentMoneyText", "0", Palette.Figure, Anchor.Left, Anchor.Left, new Vector2(54, 0), new Vector2(MoneyWidth - 62, 40), align: TextAlign.Left, bold: true);
+        var money = Card(bar, "MoneyCard", MoneyWidth, 10);
+        UiKit.Picture(money, "Icon", "money", new Vector2(36, 36), Palette.Money);
+        var moneyText = UiKit.Text(money, "CurrentMoneyText", "0", Palette.Figure, bold: true).Sized(grow: 1);
 
-        var perMinute = Card(bar, "MoneyMinuteCard", ref x, MoneyMinuteWidth);
-        UiKit.Label(perMinute, "Caption", "per minute", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(12, 6), new Vector2(MoneyMinuteWidth - 20, 18), Palette.Muted, TextAlign.Left);
-        var perMinuteText = UiKit.Label(perMinute, "AmountMoneyMinText", "0", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(12, 22), new Vector2(MoneyMinuteWidth - 20, 30), Palette.Money, TextAlign.Left, bold: true);
+        var perMinute = Card(bar, "MoneyMinuteCard", MoneyMinuteWidth, 12);
+        var perMinuteTexts = Texts(perMinute);
+        UiKit.Text(perMinuteTexts, "Caption", "per minute", Palette.Body, Palette.Muted);
+        var perMinuteText = UiKit.Text(perMinuteTexts, "AmountMoneyMinText", "0", Palette.PanelTitle, Palette.Money, bold: true);
 
-        var diamonds = Card(bar, "DiamondsCard", ref x, DiamondsWidth);
-        UiKit.Picture(diamonds, "Icon", "diamond", Anchor.Left, Anchor.Left, new Vector2(10, 0), new Vector2(32, 32), Palette.Diamonds);
-        var diamondsText = UiKit.Label(diamonds, "AmountDiamondsText", "0", Palette.Figure, Anchor.Left, Anchor.Left, new Vector2(48, 0), new Vector2(DiamondsWidth - 56, 40), align: TextAlign.Left, bold: true);
+        var diamonds = Card(bar, "DiamondsCard", DiamondsWidth, 10);
+        UiKit.Picture(diamonds, "Icon", "diamond", new Vector2(32, 32), Palette.Diamonds);
+        var diamondsText = UiKit.Text(diamonds, "AmountDiamondsText", "0", Palette.Figure, bold: true).Sized(grow: 1);
 
-        var staffBar = StaffBar(bar, ref x);
-        var fansBar = FansBar(bar, ref x);
+        var staffBar = StaffBar(bar);
+        var fansBar = FansBar(bar);
+        // The date card comes after the room left over, at the right end.
+        UiKit.Spacer(bar);
 
         // Under the manager's object: it lives exactly as long as the manager, across office moves, and
         // keeps listening while the interface is hidden (intro, F1).
@@ -58,35 +62,38 @@ public static class TopBarBuilder
         return top;
     }
 
-    /// <summary>Left edge of the space after the staff and fans bars, where the date card goes.</summary>
-    public static float RightEndStart => Margin + CompanyWidth + MoneyWidth + MoneyMinuteWidth + DiamondsWidth + 2 * BarWidth + 6 * Gap;
+    private static SceneObject Card(SceneObject bar, string name, float width, float padding) => UiKit.BarCard(bar, name, width, CardHeight, padding);
 
-    private static SceneObject Card(SceneObject bar, string name, ref float x, float width)
+    /// <summary>A caption over a figure, taking the rest of the card.</summary>
+    private static SceneObject Texts(SceneObject card)
     {
-        var card = UiKit.Node(bar, name, Anchor.Left, Anchor.Left, new Vector2(x, 0), new Vector2(width, CardHeight));
-        UiKit.Card(card);
-        x += width + Gap;
-        return card;
+        var texts = UiKit.Column(card, "Texts", spacing: 0);
+        texts.Sized(grow: 1);
+        return texts;
     }
 
     /// <summary>Staff indicator: "3" "/5" and the next payroll; its labels are filled by the stats panels' staff bar.</summary>
-    private static SceneObject StaffBar(SceneObject bar, ref float x)
+    private static SceneObject StaffBar(SceneObject bar)
     {
-        var staff = Card(bar, "StaffBar", ref x, BarWidth);
-        UiKit.Picture(staff, "Icon", "staff", Anchor.Left, Anchor.Left, new Vector2(8, 0), new Vector2(30, 30), Palette.Accent);
-        UiKit.Label(staff, "CurrentStaffText", "0", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(44, 6), new Vector2(24, 24), align: TextAlign.Right, bold: true);
-        UiKit.Label(staff, "StaffMaxText", "/0", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(69, 6), new Vector2(BarWidth - 77, 24), Palette.Muted, TextAlign.Left);
-        UiKit.Label(staff, "AmountToPayStaffText", "0", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(44, 30), new Vector2(BarWidth - 52, 20), Palette.Danger, TextAlign.Left);
+        var staff = Card(bar, "StaffBar", BarWidth, 8);
+        UiKit.Picture(staff, "Icon", "staff", new Vector2(30, 30), Palette.Accent);
+        var texts = Texts(staff);
+        var count = UiKit.Row(texts, "Count", spacing: 1);
+        count.GetComponent<LayoutBox>()!.CrossAlign = LayoutAlign.End;
+        UiKit.Text(count, "CurrentStaffText", "0", Palette.RowTitle, align: TextAlign.Right, bold: true);
+        UiKit.Text(count, "StaffMaxText", "/0", Palette.RowTitle, Palette.Muted);
+        UiKit.Text(texts, "AmountToPayStaffText", "0", Palette.Body, Palette.Danger);
         return staff;
     }
 
     /// <summary>Fans counter; its label is filled by the fans bar of the hype and fans rules.</summary>
-    private static SceneObject FansBar(SceneObject bar, ref float x)
+    private static SceneObject FansBar(SceneObject bar)
     {
-        var fans = Card(bar, "FansBar", ref x, BarWidth);
-        UiKit.Picture(fans, "Icon", "fans", Anchor.Left, Anchor.Left, new Vector2(8, 0), new Vector2(30, 30), Palette.Fans);
-        UiKit.Label(fans, "Caption", "Fans", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(44, 6), new Vector2(BarWidth - 52, 18), Palette.Muted, TextAlign.Left);
-        UiKit.Label(fans, "AmountFansText", "0", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(44, 24), new Vector2(BarWidth - 52, 26), align: TextAlign.Left, bold: true);
+        var fans = Card(bar, "FansBar", BarWidth, 8);
+        UiKit.Picture(fans, "Icon", "fans", new Vector2(30, 30), Palette.Fans);
+        var texts = Texts(fans);
+        UiKit.Text(texts, "Caption", "Fans", Palette.Body, Palette.Muted);
+        UiKit.Text(texts, "AmountFansText", "0", Palette.RowTitle, bold: true);
         return fans;
     }
 }

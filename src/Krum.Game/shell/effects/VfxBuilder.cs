@@ -1,4 +1,5 @@
 using Krum.Core;
+using Krum.Ui;
 
 namespace Krum.Shell;
 
@@ -18,9 +19,9 @@ public static class VfxBuilder
         new(4.5f, -10f, -7f),
     ];
 
-    private static readonly Color[] Blue = [Color.FromHex("#3B82F6"), Color.FromHex("#93C5FD"), Color.White];
-    private static readonly Color[] Yellow = [Color.FromHex("#F59E0B"), Color.FromHex("#FCD34D"), Color.FromHex("#FFF7D6")];
-    private static readonly Color[] Green = [Color.FromHex("#22A447"), Color.FromHex("#86EFAC"), Color.White];
+    private static readonly Color[] Blue = [Palette.AccentBright, Palette.AccentLight, Color.White];
+    private static readonly Color[] Yellow = [Palette.Fans, Palette.FansLight, Palette.FansPale];
+    private static readonly Color[] Green = [Palette.MoneyBright, Palette.MoneyLight, Color.White];
 
     public static VFXManager Build(StudioContext ctx)
     {

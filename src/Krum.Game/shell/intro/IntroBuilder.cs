@@ -66,7 +66,7 @@ public static class IntroBuilder
     private static void BuildForm(StudioContext ctx, MainCanvas canvas)
     {
         var backdrop = UiKit.Fill(ctx.IntroUI, "IntroShade");
-        backdrop.Add(new Image { Color = new Color(244, 241, 234, 90) }).RaycastTarget = false;
+        backdrop.Add(new Image { Color = Palette.Background with { A = 90 } }).RaycastTarget = false;
 
         var card = UiKit.Node(ctx.IntroUI, "IntroCard", Anchor.Left, Anchor.Left, new Vector2(CardLeft, 0), new Vector2(CardWidth, 540));
         UiKit.Card(card);
@@ -78,21 +78,26 @@ public static class IntroBuilder
         UiKit.Label(card, "NameCaption", "Company name", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(32, 186), new Vector2(396, 24), align: TextAlign.Left, bold: true);
         var field = UiKit.Node(card, "input_company_name", Anchor.TopLeft, Anchor.TopLeft, new Vector2(32, 216), new Vector2(396, 48));
         field.Add(new Image { Color = Palette.CardAlt, CornerRadius = 10, Outline = Palette.Track });
-        var input = field.Add(new TextInput { Placeholder = "Type a name, e.g. Pixel Garage", CharacterLimit = 24, FontSize = Palette.RowTitle });
+        var input = UiKit.Field(field, new TextInput { Placeholder = "Type a name, e.g. Pixel Garage", CharacterLimit = 24, FontSize = Palette.RowTitle });
         input.Changed += _ => canvas.InputNameCompany();
         canvas.inputCompanyName = input;
 
         UiKit.Label(card, "CharacterCaption", "Your character", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(32, 290), new Vector2(396, 24), align: TextAlign.Left, bold: true);
         var male = UiKit.Button(card, MainCanvas.MaleButtonName, "Male", Anchor.TopLeft, Anchor.TopLeft, new Vector2(32, 322), new Vector2(190, 56), Palette.Accent, icon: "staff");
-        var female = UiKit.Button(card, MainCanvas.FemaleButtonName, "Female", Anchor.TopRight, Anchor.TopRight, new Vector2(-32, 322), new Vector2(190, 56), Color.FromHex("#BE185D"), icon: "staff");
+        var female = UiKit.Button(card, MainCanvas.FemaleButtonName, "Female", Anchor.TopRight, Anchor.TopRight, new Vector2(-32, 322), new Vector2(190, 56), Palette.PinkText, icon: "staff");
         canvas.chosenMarkMale = ChosenMark(card, male, "Male", Palette.Accent);
-        canvas.chosenMarkFemale = ChosenMark(card, female, "Female", Color.FromHex("#BE185D"));
+        canvas.chosenMarkFemale = ChosenMark(card, female, "Female", Palette.PinkText);
         male.Clicked += () => canvas.SelectGender(male);
         female.Clicked += () => canvas.SelectGender(female);
         canvas.introButtonMale = male;
         canvas.introButtonFemale = female;
         canvas.chosenCharacterText = UiKit.Label(card, "CharacterHint", "Pick who waits for you at your desk.", Palette.Body, Anchor.TopLeft, Anchor.TopLeft,
             new Vector2(32, 388), new Vector2(396, 22), Palette.Muted, TextAlign.Left);
+
+        // A player who already has a studio in the cloud folder takes it instead of starting a new one.
+        var signIn = UiKit.Button(card, "button_intro_sign_in", "Already playing on another computer? Sign in", Anchor.Bottom, Anchor.Bottom,
+            new Vector2(0, -96), new Vector2(396, 30), Palette.CardAlt, Palette.Body, Palette.Accent);
+        signIn.Clicked += () => canvas.GameServicesFront?.OpenServicesPanel();
 
         var start = UiKit.Button(card, "start_button", "Start", Anchor.Bottom, Anchor.Bottom, new Vector2(0, -32), new Vector2(396, 56), Palette.Money, Palette.PanelTitle, icon: "play");
         start.Interactable = false;

@@ -24,7 +24,7 @@ public class Settings : GameReferences
     public SceneObject? panelPreferences;
     /// <summary>The replay-tutorials entry; shown only when the tutorial has its replay list.</summary>
     public Button? buttonTutorials;
-    /// <summary>The column of entries under the switches, laid out top to bottom without gaps for hidden ones.</summary>
+    /// <summary>The column of entries under the switches; a hidden entry leaves no gap.</summary>
     public SceneObject? actions;
 
     public const float ActionHeight = 48f;
@@ -120,15 +120,21 @@ public class Settings : GameReferences
 
     private void Click() => _SoundManager?.buttonClickSound.Play();
 
+    /// <summary>Width of one entry: the list has two columns.</summary>
+    public static float ActionWidth(SceneObject actions) => (actions.Rect.Size.X - ActionGap) / 2;
+
+    /// <summary>The shown entries in reading order, two to a row, without gaps for hidden ones.</summary>
     private void LayoutActions()
     {
         if (actions == null) return;
-        float y = 0;
+        int shown = 0;
+        float width = ActionWidth(actions);
         foreach (var entry in actions.Children)
         {
             if (!entry.ActiveSelf) continue;
-            entry.Rect.Place(Anchor.Top, Anchor.Top, new Vector2(0, y), new Vector2(entry.Rect.Size.X, ActionHeight));
-            y += ActionHeight + ActionGap;
+            var at = new Vector2(shown % 2 * (width + ActionGap), shown / 2 * (ActionHeight + ActionGap));
+            entry.Rect.Place(Anchor.TopLeft, Anchor.TopLeft, at, new Vector2(width, ActionHeight));
+            shown++;
         }
     }
 }

@@ -21,30 +21,28 @@ public static class SettingsBuilder
     public static Settings Build(StudioContext ctx, KeyboardShortcuts shortcuts)
     {
         var (panel, card) = UiKit.ModalPanel(ctx.PanelLayer, PanelName, CardSize);
+        card.Add(LayoutBox.Column(4, new Insets(Pad)));
         var settings = new Settings();
 
-        UiKit.Picture(card, "Icon", "settings", Anchor.TopLeft, Anchor.TopLeft, new Vector2(Pad, Pad), new Vector2(30, 30), Palette.Accent);
-        UiKit.Label(card, "Title", "Settings", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(Pad + 40, Pad), new Vector2(300, 30),
-            align: TextAlign.Left, bold: true);
-        var close = UiKit.Button(card, "button_close_settings", "", Anchor.TopRight, Anchor.TopRight, new Vector2(-Pad + 4, Pad - 4),
-            new Vector2(Palette.ButtonHeight, Palette.ButtonHeight), Palette.CardAlt, icon: "close");
-        close.Clicked += settings.Close;
+        UiKit.Header(card, "Settings", "button_close_settings", "settings", Palette.Accent).Clicked += settings.Close;
 
-        (settings.musicButtons[0], settings.musicButtons[1]) = SwitchRow(card, "Row_Music", "Music", "The studio's background tracks", 60,
+        (settings.musicButtons[0], settings.musicButtons[1]) = SwitchRow(card, "Row_Music", "Music", "The studio's background tracks",
             "button_music_on", "button_music_off", "music_on", "music_off", settings.SwitchMusic);
-        (settings.sfxButtons[0], settings.sfxButtons[1]) = SwitchRow(card, "Row_Effects", "Sound effects", "Clicks, coins and fanfares", 122,
+        (settings.sfxButtons[0], settings.sfxButtons[1]) = SwitchRow(card, "Row_Effects", "Sound effects", "Clicks, coins and fanfares",
             "button_sfx_on", "button_sfx_off", "sound_on", "sound_off", settings.SwitchEffects);
-        (settings.remindersButtons[0], settings.remindersButtons[1]) = SwitchRow(card, "Row_Reminders", "Reminders", "A desktop notice when your team needs you", 184,
+        (settings.remindersButtons[0], settings.remindersButtons[1]) = SwitchRow(card, "Row_Reminders", "Reminders", "A desktop notice when your team needs you",
             "button_reminders_on", "button_reminders_off", "clock", "clock", settings.SwitchReminders);
-        var lookRow = SwitchRow(card, "Row_LookAround", "Look around", "Drag the office to move the camera", 246,
+        var lookRow = SwitchRow(card, "Row_LookAround", "Look around", "Drag the office to move the camera",
             "button_look_around_on", "button_look_around_off", "touch", "touch", settings.SwitchLookAround);
         (settings.buttonLookAroundOn, settings.buttonLookAroundOff) = lookRow;
         settings.lookAroundButton = lookRow.on.Object.Parent!.Add(new LookAroundButton());
 
-        var line = UiKit.Node(card, "Divider", Anchor.Top, Anchor.Top, new Vector2(0, 314), new Vector2(CardSize.X - Pad * 2, 2));
+        var line = UiKit.Node(card, "Divider", new Vector2(0, 2));
         line.Add(new Image { Color = Palette.Track, RaycastTarget = false });
 
-        var actions = UiKit.Node(card, "Actions", Anchor.Top, Anchor.Top, new Vector2(0, 326), new Vector2(CardSize.X - Pad * 2, 4 * (Settings.ActionHeight + Settings.ActionGap)));
+        // Two columns of entries, placed by the panel itself so hidden ones leave no gap.
+        var actions = UiKit.Node(card, "Actions", new Vector2(CardSize.X - Pad * 2, 3 * Settings.ActionHeight + 2 * Settings.ActionGap));
+        actions.Sized(height: 3 * Settings.ActionHeight + 2 * Settings.ActionGap);
         settings.actions = actions;
         Action(actions, "button_preferences", "Display and keys", "gear").Clicked += settings.OpenPreferences;
         Action(actions, "button_privacy", "Privacy policy", "lock").Clicked += settings.ButtonPrivacy;
@@ -52,8 +50,8 @@ public static class SettingsBuilder
         settings.buttonTutorials = Action(actions, "button_tutorials", "Replay tutorials", "question");
         settings.buttonTutorials.Clicked += settings.OpenTutorials;
 
-        settings.gameVersioneText = UiKit.Label(card, "GameVersionText", "", Palette.Body, Anchor.Bottom, Anchor.Bottom, new Vector2(0, -Pad),
-            new Vector2(CardSize.X - Pad * 2, 22), Palette.Muted);
+        UiKit.Spacer(card);
+        settings.gameVersioneText = UiKit.Text(card, "GameVersionText", "", Palette.Body, Palette.Muted, TextAlign.Center);
 
         settings.panelCredits = BuildCredits(ctx);
         settings.panelPreferences = PreferencesBuilder.Build(ctx, shortcuts);
@@ -66,24 +64,36 @@ public static class SettingsBuilder
         return settings;
     }
 
-    private static (Button on, Button off) SwitchRow(SceneObject card, string name, string title, string hint, float y,
+    /// <summary>A switch: its title and hint, and the on and off buttons in one place (only one is shown).</summary>
+    private static (Button on, Button off) SwitchRow(SceneObject card, string name, string title, string hint,
         string onName, string offName, string onIcon, string offIcon, Action flip)
     {
-        var row = UiKit.Node(card, name, Anchor.Top, Anchor.Top, new Vector2(0, y), new Vector2(CardSize.X - Pad * 2, 60));
-        UiKit.Label(row, "Title", title, Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(0, 6), new Vector2(320, 24), align: TextAlign.Left, bold: true);
-        UiKit.Label(row, "Hint", hint, Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(0, 32), new Vector2(320, 20), Palette.Muted, TextAlign.Left);
+        var row = UiKit.Row(card, name, spacing: 12);
+        row.Sized(height: 60);
+        var texts = UiKit.Column(row, "Texts", spacing: 4);
+        texts.Sized(grow: 1);
+        UiKit.Text(texts, "Title", title, Palette.RowTitle, bold: true);
+        UiKit.Text(texts, "Hint", hint, Palette.Body, Palette.Muted);
         var size = new Vector2(140, Palette.ButtonHeight);
-        var on = UiKit.Button(row, onName, "On", Anchor.Right, Anchor.Right, Vector2.Zero, size, Palette.Accent, Palette.RowTitle, icon: onIcon);
-        var off = UiKit.Button(row, offName, "Off", Anchor.Right, Anchor.Right, Vector2.Zero, size, Palette.Track, Palette.RowTitle, Palette.Text, offIcon);
+        var on = UiKit.Button(row, onName, "On", size, Palette.Accent, Palette.RowTitle, icon: onIcon);
+        var off = UiKit.Button(row, offName, "Off", size, Palette.Track, Palette.RowTitle, Palette.Text, offIcon);
         on.Clicked += flip;
         off.Clicked += flip;
         off.Object.SetActive(false);
         return (on, off);
     }
 
+    /// <summary>Adds an entry to the settings panel's list of actions (the list lays itself out in two columns).</summary>
+    public static Button AddAction(Settings settings, string name, string caption, string icon, Action onClick)
+    {
+        var button = Action(settings.actions!, name, caption, icon);
+        button.Clicked += onClick;
+        return button;
+    }
+
     private static Button Action(SceneObject actions, string name, string caption, string icon)
     {
-        var button = UiKit.Button(actions, name, caption, Anchor.Top, Anchor.Top, Vector2.Zero, new Vector2(actions.Rect.Size.X, Settings.ActionHeight),
+        var button = UiKit.Button(actions, name, caption, Anchor.TopLeft, Anchor.TopLeft, Vector2.Zero, new Vector2(Settings.ActionWidth(actions), Settings.ActionHeight),
             Palette.CardAlt, Palette.RowTitle, Palette.Text, icon);
         button.Object.GetComponent<Image>()!.Outline = Palette.Track;
         return button;
@@ -91,18 +101,17 @@ public static class SettingsBuilder
 
     private static SceneObject BuildCredits(StudioContext ctx)
     {
-        var size = new Vector2(520, 340);
-        var (panel, card) = UiKit.ModalPanel(ctx.PanelLayer, CreditsPanelName, size);
+        var (panel, card) = UiKit.ModalPanel(ctx.PanelLayer, CreditsPanelName, new Vector2(520, 340));
+        card.Add(LayoutBox.Column(Palette.Gap + 4, new Insets(Pad)));
         var credits = panel.Add(new CreditsPanel());
-        UiKit.Picture(card, "Logo", "logo", Anchor.TopLeft, Anchor.TopLeft, new Vector2(Pad, Pad), new Vector2(30, 30));
-        UiKit.Label(card, "Title", "Credits", Palette.PanelTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(Pad + 40, Pad), new Vector2(300, 30),
-            align: TextAlign.Left, bold: true);
-        var text = UiKit.Label(card, "CreditsText", CreditsText, Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(Pad, 60),
-            new Vector2(size.X - Pad * 2, 190), align: TextAlign.Left);
-        text.Wrap = true;
-        var close = UiKit.Button(card, "button_close_credits", "Close", Anchor.BottomRight, Anchor.BottomRight, new Vector2(-Pad, -Pad),
-            new Vector2(140, Palette.ButtonHeight));
-        close.Clicked += credits.Close;
+        var header = UiKit.Row(card, "Header", spacing: 10);
+        header.Sized(height: 30);
+        UiKit.Picture(header, "Logo", "logo", new Vector2(30, 30));
+        UiKit.Text(header, "Title", "Credits", Palette.PanelTitle, bold: true).Sized(grow: 1);
+        UiKit.Text(card, "CreditsText", CreditsText, Palette.Body, wrap: true).Sized(grow: 1);
+        var footer = UiKit.Row(card, "Footer");
+        footer.GetComponent<LayoutBox>()!.MainAlign = LayoutAlign.End;
+        UiKit.Button(footer, "button_close_credits", "Close", new Vector2(140, Palette.ButtonHeight)).Clicked += credits.Close;
         return panel;
     }
 }

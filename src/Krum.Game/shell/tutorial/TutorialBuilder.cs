@@ -16,17 +16,21 @@ public static class TutorialBuilder
 
         var background = UiKit.Fill(ctx.TutorialLayer, "BGPanel", active: false);
         // Lighter than a panel's own backdrop: the two often lie on top of each other.
-        background.Add(new Image { Color = new Color(0, 0, 0, 90) });
+        DimLayer.On(background.Add(new Image { Color = Palette.Dim }), yieldsToPanels: true);
+        if (ctx.MainCanvas.GetComponent<OneDimLayer>() == null) ctx.MainCanvas.Add(new OneDimLayer());
         tutorial.BGPanel = background;
 
         var m = ctx.Manager;
         string Format(double amount) => TextFormat.ValueText(amount, false, "", "", m.LARGE_NUM_NAME, m.MAX_NUM_SIZE);
         for (int i = 0; i < TutorialManager.PanelCount; i++)
             tutorial.tutorialPanel[i] = BuildPanel(ctx.TutorialLayer, tutorial, (TutorialPanel)i, Format);
+        var welcome = TutorialSteps.All[(int)TutorialPanel.Improvements1];
+        tutorial.paidWelcome = (TutorialSteps.Fill(welcome.Title, Format), TutorialSteps.Fill(welcome.Text, Format));
 
-        // Bottom right, above the bottom bar: clear of the sales rows on the left and the tutorial card on top.
-        var skip = UiKit.Button(ctx.TutorialLayer, "ButtonSkip", "Skip tutorial", Anchor.BottomRight, Anchor.BottomRight,
-            new Vector2(-16, -(StudioContext.BottomBarHeight + 8)), new Vector2(170, Palette.ButtonHeight), Palette.Card, Palette.Body, Palette.Text, "arrow_right");
+        // Bottom right, above the bottom bar, in the strip the widest panels leave free, so it never covers
+        // their buttons (the setup panel's start button sits just left of it).
+        var skip = UiKit.Button(ctx.TutorialLayer, "ButtonSkip", "Skip", Anchor.BottomRight, Anchor.BottomRight,
+            new Vector2(-12, -(StudioContext.BottomBarHeight + 8)), new Vector2(116, Palette.ButtonHeight), Palette.Card, Palette.Body, Palette.Text, "arrow_right");
         skip.Clicked += tutorial.ButtonSkiping;
         skip.Object.SetActive(false);
         tutorial.ButtonSkip = skip.Object;
@@ -46,17 +50,15 @@ public static class TutorialBuilder
             Text = TutorialSteps.Fill(template.Text, format),
             ButtonCaption = TutorialSteps.Fill(template.ButtonCaption, format),
         };
-        var (anchor, position, size) = step.Place switch
-        {
-            TutorialPlace.Top => (Anchor.Top, new Vector2(0, StudioContext.TopBarHeight + 16), new Vector2(560, 176)),
-            TutorialPlace.Bottom => (Anchor.Bottom, new Vector2(0, -StudioContext.BottomBarHeight - 16), new Vector2(560, 176)),
-            TutorialPlace.Right => (Anchor.Right, new Vector2(-16, 0), new Vector2(300, 268)),
-            _ => (Anchor.Center, Vector2.Zero, new Vector2(500, 200)),
-        };
+        int preferred = step.Place switch { TutorialPlace.Right => 1, TutorialPlace.Top => 7, TutorialPlace.Bottom => 8, _ => 0 };
+        var places = TutorialCardPlacement.PlacesBetween(StudioContext.TopBarHeight, StudioContext.BottomBarHeight);
+        var (anchor, position) = places[preferred];
+        var size = TutorialCardPlacement.CardSize;
         var panel = UiKit.Node(layer, TutorialSteps.ObjectName(index), anchor, anchor, position, size, active: false);
         UiKit.Card(panel);
         panel.Add(new CanvasGroup());
         panel.Add(new TutorialPopup());
+        panel.Add(new TutorialCardPlacement { targets = TutorialSteps.TargetsOf(index), preferredPlace = preferred, tutorial = tutorial, Places = places });
 
         float pad = Palette.Padding;
         UiKit.Picture(panel, "Icon", "star", Anchor.TopLeft, Anchor.TopLeft, new Vector2(pad, pad), new Vector2(28, 28), Palette.Fans);

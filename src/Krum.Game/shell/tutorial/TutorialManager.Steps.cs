@@ -11,9 +11,15 @@ public partial class TutorialManager
         return -1;
     }
 
+    /// <summary>Hides every card; a card that was showing leaves the list of open panels like any closed panel.</summary>
     private void HideAllPanels()
     {
-        foreach (var p in tutorialPanel) p?.SetActive(false);
+        foreach (var p in tutorialPanel)
+        {
+            if (p is not { ActiveSelf: true }) continue;
+            if (ListPanelsOpen.Contains(p)) gameManager.ReducePanelsOpen(p);
+            p.SetActive(false);
+        }
     }
 
     /// <summary>The button of every tutorial panel: shows the next panel, then runs the step's action. While skipping, runs the rest of the chapter.</summary>
@@ -31,7 +37,6 @@ public partial class TutorialManager
         if (i == (int)TutorialPanel.CreationGame11)
         {
             // The closing note of the development chapter stays up after its chapter ended: its button only puts it away.
-            gameManager.ReducePanelsOpen(panel);
             return;
         }
         if (i < PanelCount - 1) Open((TutorialPanel)(i + 1));
@@ -46,11 +51,18 @@ public partial class TutorialManager
 
     private void SkipRemainingSteps()
     {
-        int first = PanelCount - 1;
+        int first = -1;
         for (int i = 0; i < PanelCount; i++)
             if (tutorialPanel[i] is { ActiveSelf: true }) { first = i; break; }
         CloseAllPanels();
         HideAllPanels();
+        if (first < 0)
+        {
+            // No step on screen: nothing is known of the chapter, so none is finished or paid.
+            if (isRepeatTutorial) CloseRepeatTutorial();
+            else IsTutorialOpen = false;
+            return;
+        }
         // Setting the tutorial closed clears isSkip, which ends the run at the chapter's last step.
         for (int i = first; i < PanelCount && isSkip; i++) RunStep(i);
         if (!isSkip) return;

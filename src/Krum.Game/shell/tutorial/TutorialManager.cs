@@ -25,8 +25,9 @@ public partial class TutorialManager : GameReferences
     public bool isRepeatTutorial;
     public Tutorial tutorialRepeat;
     public bool isSkip;
+    /// <summary>Where the last tutorial card stood, so the next one stays there when it can.</summary>
+    public int lastCardPlace = -1;
 
-    /// <summary>Where the first-money hint icon is created (the popup-icon column of the main screen).</summary>
     /// <summary>Whether the player is signed in to the game services; read when the game-creation chapter ends.</summary>
     public Func<bool> isSignedInToGameServices = () => false;
 
@@ -37,6 +38,7 @@ public partial class TutorialManager : GameReferences
     protected override void FirstActive()
     {
         OnCallFinishLoading.Subscribe(this, CheckTutorialsDone);
+        SubscribeToStudio();
         iconTouch?.SetActive(false);
         BGPanel?.SetActive(false);
         ButtonSkip?.SetActive(false);
@@ -68,7 +70,10 @@ public partial class TutorialManager : GameReferences
         if (!Finished(Tutorial.Basic) && !IsShown(TutorialPanel.Intro))
             StartChapter(TutorialPanel.Intro, hideBackground: false);
         else if (!Finished(Tutorial.Improve) && !IsShown(TutorialPanel.Improvements1))
+        {
+            ShowImproveWelcome(paid: false);
             StartChapter(TutorialPanel.Improvements1, hideBackground: true);
+        }
         else if (!Finished(Tutorial.Commissions) && ImproveLevel[(int)Improve.Commissions] >= 1 && !IsShown(TutorialPanel.Commission))
             StartChapter(TutorialPanel.Commission, hideBackground: false);
         else if (!Finished(Tutorial.Employees) && CurrentStaff > 0 && !IsShown(TutorialPanel.Staff1))
@@ -88,6 +93,18 @@ public partial class TutorialManager : GameReferences
         if (hideBackground) BGPanel?.SetActive(false);
     }
 
+    /// <summary>The improvements chapter's first card names the first chapter's gift only when it pays it.</summary>
+    private void ShowImproveWelcome(bool paid)
+    {
+        if (Panel(TutorialPanel.Improvements1) is not { } card) return;
+        var (title, text) = paid ? (paidWelcome.Title, paidWelcome.Text) : (TutorialSteps.ImproveAgainTitle, TutorialSteps.ImproveAgainText);
+        if (card.FindChild("Title")?.GetComponent<Label>() is { } titleLabel) titleLabel.Text = title;
+        if (card.FindChild("Text")?.GetComponent<Label>() is { } textLabel) textLabel.Text = text;
+    }
+
+    /// <summary>The words of the improvements chapter's first card as written when the first chapter pays.</summary>
+    internal (string Title, string Text) paidWelcome;
+
     /// <summary>A button handler that pays diamonds.</summary>
     public void TutorialReward(double amountReward) => UpdateCurrentDiamonds(amountReward, false);
 
@@ -95,6 +112,7 @@ public partial class TutorialManager : GameReferences
     internal void ReachFirstMoney()
     {
         _SoundManager?.rewardSound.Play();
+        ShowImproveWelcome(paid: true);
         Open(TutorialPanel.Improvements1);
         Finish(Tutorial.Basic);
         IsTutorialOpen = true;

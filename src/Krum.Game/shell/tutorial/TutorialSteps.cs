@@ -41,6 +41,61 @@ public static class TutorialSteps
         [TutorialPanel.SkillPoints1] = "SkillPoints_Tutorial",
     };
 
+    /// <summary>
+    /// The improvements chapter's first card when it comes back after a restart: the first chapter's
+    /// diamonds were paid when the card first showed, so it does not announce them again.
+    /// </summary>
+    public const string ImproveAgainTitle = "Invest your money";
+    public const string ImproveAgainText = "Press Improve in the bottom bar to put your money into company improvements.";
+
+    private const string StudyRow = "^button_improve_Study";
+    private const string PlayerDeskCard = "^button_skill_0";
+
+    /// <summary>What each card points at and must leave in view (see <see cref="TutorialCardPlacement.targets"/>).</summary>
+    public static readonly IReadOnlyDictionary<TutorialPanel, string[]> Targets = new Dictionary<TutorialPanel, string[]>
+    {
+        [TutorialPanel.StartEarn1] = ["button_stats", "@Player", "@PlayerDesk"],
+        [TutorialPanel.StartEarn2] = ["button_player_desk"],
+        [TutorialPanel.StartEarn3] = [PlayerDeskCard],
+        [TutorialPanel.StartEarn4] = [PlayerDeskCard],
+        [TutorialPanel.StartEarn5] = ["@Player"],
+        [TutorialPanel.Improvements1] = ["button_improvements"],
+        [TutorialPanel.Improvements2] = [StudyRow],
+        [TutorialPanel.Improvements3] = [StudyRow],
+        [TutorialPanel.Improvements4] = [StudyRow],
+        [TutorialPanel.Improvements5] = [StudyRow],
+        [TutorialPanel.Improvements6] = [StudyRow],
+        [TutorialPanel.Improvements7] = [StudyRow],
+        [TutorialPanel.Improvements9] = ["MoneyMinuteCard"],
+        [TutorialPanel.Staff5] = ["button_stats"],
+        [TutorialPanel.Staff6] = ["StaffLayers"],
+        [TutorialPanel.Staff7] = ["StaffLayers"],
+        [TutorialPanel.Staff8] = ["StaffLayers"],
+        [TutorialPanel.Staff9] = ["StaffLayers"],
+        [TutorialPanel.Staff10] = ["button_improvements"],
+        [TutorialPanel.GameCreation1] = ["button_create_games"],
+        [TutorialPanel.GameCreation2] = ["button_create_text_game"],
+        [TutorialPanel.GameCreation3] = ["InputNameGame", "button_start_create_game"],
+        [TutorialPanel.GameCreation4] = ["InputNameGame"],
+        [TutorialPanel.GameCreation5] = ["ThemeBlock"],
+        [TutorialPanel.GameCreation6] = ["ThemeBlock"],
+        [TutorialPanel.GameCreation7] = ["GenreBlock"],
+        [TutorialPanel.ImproveComputers2] = ["button_computers_tab"],
+        [TutorialPanel.CreationGame1] = ["button_start_create_game"],
+        [TutorialPanel.SkillPoints1] = [PlayerDeskCard],
+        [TutorialPanel.SkillPoints2] = [PlayerDeskCard],
+        [TutorialPanel.SkillPoints3] = [PlayerDeskCard],
+        [TutorialPanel.SkillPoints4] = [PlayerDeskCard],
+        [TutorialPanel.AdvCampaign1] = ["button_advertising"],
+        [TutorialPanel.AdvCampaign2] = ["button_advertising"],
+        [TutorialPanel.AdvCampaign3] = ["button_advertising"],
+        [TutorialPanel.LookAround1] = ["button_settings"],
+        [TutorialPanel.LookAround2] = ["Row_LookAround"],
+        [TutorialPanel.LookAround3] = ["Row_LookAround"],
+    };
+
+    public static string[] TargetsOf(TutorialPanel panel) => Targets.TryGetValue(panel, out var t) ? t : [];
+
     public static string ObjectName(TutorialPanel panel) =>
         ReplayNames.TryGetValue(panel, out var name) ? name : panel.ToString();
 
@@ -89,7 +144,7 @@ public static class TutorialSteps
         new("Game types", "Choose the kind of game to make. Text games are cheap; 2D, 3D and VR games open with improvements.", Next, TutorialPlace.Right),
         new("Development price", "The price of a game follows what your studio earns per minute. Choose the text game.", Next, TutorialPlace.Right),
         new("Name your game", "Give your game a name. Then choose its theme and its genre.", Next, TutorialPlace.Right),
-        new("Themes", "Press the theme button to see the themes you have unlocked.", Next, TutorialPlace.Right),
+        new("Themes", "Press the arrows beside the theme to go through the themes you have unlocked.", Next, TutorialPlace.Right),
         new("Pick a theme", "Some themes fit a genre better than others. A perfect match earns a better vote.", Next, TutorialPlace.Right),
         new("Genres", "Now pick a genre. The colour of the combination tells you how well theme and genre fit.", Next, TutorialPlace.Center),
         new("Priority points", "Place the three priority points on programming, graphics and music. Every genre wants its own balance.", Next, TutorialPlace.Center),

@@ -1,7 +1,8 @@
 namespace Krum.Ui;
 
 /// <summary>
-/// The game's colours and type sizes (design pixels at 1280x720). Every colour text is drawn in reads at
+/// The game's colours and type sizes (design pixels at 1280x720); every interface colour is named here,
+/// and the engine's widgets and the desktop's renderer take theirs from it. Every colour text is drawn in reads at
 /// 4.5:1 or more on the cards and chips it is drawn on; the bright currency colours of fans and diamonds
 /// are for pictures and bars, their text shades for figures.
 /// </summary>
@@ -21,6 +22,27 @@ public static class Palette
     public static readonly Color FansText = Color.FromHex("#B45309");
     public static readonly Color Danger = Color.FromHex("#DC2626");
     public static readonly Color Track = Color.FromHex("#E5E7EB");
+    public static readonly Color InputBorder = Color.FromHex("#D1D5DB");
+    public static readonly Color AccentLight = Color.FromHex("#93C5FD");
+    /// <summary>Behind the chosen tab.</summary>
+    public static readonly Color AccentTint = Color.FromHex("#DBEAFE");
+    /// <summary>Behind a list that sits on a card.</summary>
+    public static readonly Color AccentWash = Color.FromHex("#EAF2FE");
+    public static readonly Color MoneyLight = Color.FromHex("#86EFAC");
+    public static readonly Color FansLight = Color.FromHex("#FCD34D");
+    public static readonly Color FansPale = Color.FromHex("#FFF7D6");
+    /// <summary>Cover over a row that is not unlocked yet.</summary>
+    public static readonly Color Locked = Color.FromHex("#D9DEE7");
+    public static readonly Color Pink = Color.FromHex("#EC4899");
+    public static readonly Color PinkText = Color.FromHex("#BE185D");
+    public static readonly Color Purple = Color.FromHex("#A855F7");
+
+    // The bright shades of the accent, money, danger and muted colours, for pictures, bars and particles
+    // where no text sits on them (text uses the darker shades above).
+    public static readonly Color AccentBright = Color.FromHex("#3B82F6");
+    public static readonly Color MoneyBright = Color.FromHex("#22A447");
+    public static readonly Color DangerBright = Color.FromHex("#E5484D");
+    public static readonly Color Grey = Color.FromHex("#6B7280");
 
     /// <summary>The shade a figure in this colour is written in: the dark shades of the bright currency colours.</summary>
     public static Color TextShade(Color color) =>
@@ -32,5 +54,7 @@ public static class Palette
     public const float Figure = 28f;
     public const float Radius = 12f;
     public const float Padding = 16f;
+    /// <summary>The 8 px grid: the usual gap between neighbours.</summary>
+    public const float Gap = 8f;
     public const float ButtonHeight = 44f;
 }

@@ -17,7 +17,7 @@ public sealed class CanvasOnHead : GameReferences
     public int numDesk = -1;
     public Slider? sliderEnergy;
     /// <summary>Energy bar colours by <see cref="SliderFill"/>.</summary>
-    public Color[] fillSpriteSlider = [Color.FromHex("#22A447"), Color.FromHex("#F59E0B"), Color.FromHex("#E5484D")];
+    public Color[] fillSpriteSlider = [Palette.MoneyBright, Palette.Fans, Palette.DangerBright];
     public SceneObject skillsPointsSpawn = null!;
     /// <summary>Builds one bubble under the object it is given.</summary>
     public Func<SceneObject, SkillsPointsHead> skillsPointsPrefbas = SkillsPointsHead.Build;
@@ -33,17 +33,43 @@ public sealed class CanvasOnHead : GameReferences
         if (numDesk >= 0) UpdateSliderValue();
     }
 
+    private readonly List<SkillsPointsHead> _bubbles = new();
+    private readonly Dictionary<int, string> _pointsTexts = new();
+
     public void InstantiateSkillsPoints(int indexHEad, int points)
     {
         if (indexHEad != numDesk || !Object.ActiveInHierarchy) return;
+        foreach (var free in _bubbles)
+        {
+            if (free.Object.IsDestroyed || !free.IsFree) continue;
+            free.numPoints = points;
+            free.Object.SetAsLastSibling();
+            free.Object.SetActive(true);
+            return;
+        }
+        AddBubble(points);
+    }
+
+    /// <summary>A new bubble, kept for later deliveries (apart from the lookup above, so reusing one builds no closure).</summary>
+    private void AddBubble(int points)
+    {
         World.Instantiate(w =>
         {
             var obj = w.CreateObject("SkillsPointsHead", skillsPointsSpawn);
             obj.Rect.Stretch();
             var bubble = skillsPointsPrefbas(obj);
             bubble.numPoints = points;
+            bubble.owner = this;
+            _bubbles.Add(bubble);
             return obj;
         });
+    }
+
+    /// <summary>"+" and the points, written once per amount.</summary>
+    public string PointsText(int points)
+    {
+        if (!_pointsTexts.TryGetValue(points, out var text)) _pointsTexts[points] = text = TextValue(points, false, "+", "");
+        return text;
     }
 
     public void UpdateSliderValue()

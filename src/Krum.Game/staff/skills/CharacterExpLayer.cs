@@ -30,6 +30,11 @@ public sealed class CharacterExpLayer : GameReferences
     public float amountExp;
     /// <summary>Vertical place of the first row within the list.</summary>
     public float verticalPosition;
+    /// <summary>
+    /// The character's level, experience and level target before the gain, when the review has given the
+    /// gain already: the row then only shows it.
+    /// </summary>
+    public (int Level, float Exp, float Max)? shownBefore;
 
     private bool IsPlayer => indexChar < 0;
 
@@ -39,15 +44,10 @@ public sealed class CharacterExpLayer : GameReferences
         Object.Rect.AnchorMax = new Vector2(1, 0);
         lvUpObject.SetActive(false);
 
-        float baseExp = INITIALEXPTOADD[Math.Clamp(ButtonCreateIndex, 0, INITIALEXPTOADD.Length - 1)];
-        amountExp = baseExp;
-        int bonus = AmountShopBonusLayers[(int)ShopBonus.IncreaseCharExp];
-        if (bonus > 0) amountExp += baseExp / 100f * bonus;
+        amountExp = ExperienceGain(this);
         amountExpText.Text = TextValue(amountExp, false, "+", " Exp");
 
-        int level = IsPlayer ? PlayerLv : StaffLv[indexChar];
-        float exp = IsPlayer ? PlayerExp : StaffExp[indexChar];
-        float max = IsPlayer ? PlayerMaxExp : StaffMaxExp[indexChar];
+        var (level, exp, max) = shownBefore ?? Before(this, indexChar);
         characterText.Text = IsPlayer ? "Player" : TextValue(indexChar + 1, false, "Desk ", "");
         characterLevelText.Text = TextValue(level, false, "Lv ", "");
         currentExpText.Text = TextValue(exp, false, "", "");
@@ -58,39 +58,58 @@ public sealed class CharacterExpLayer : GameReferences
         holdExpGain = 0;
         holdLv = level;
         StartRoutine(IncreseExpSlider(INITIALEXPTIMESLIDER));
-        CharacterGetExp(amountExp);
+        if (shownBefore == null) CharacterGetExp(amountExp);
     }
+
+    /// <summary>The experience a release gives each character: by game type, plus the diamond-shop bonus.</summary>
+    public static float ExperienceGain(GameReferences studio)
+    {
+        float baseExp = INITIALEXPTOADD[Math.Clamp(studio.ButtonCreateIndex, 0, INITIALEXPTOADD.Length - 1)];
+        float amount = baseExp;
+        int bonus = studio.AmountShopBonusLayers[(int)ShopBonus.IncreaseCharExp];
+        if (bonus > 0) amount += baseExp / 100f * bonus;
+        return amount;
+    }
+
+    /// <summary>A character's level, experience and level target as they stand (−1 the player).</summary>
+    public static (int Level, float Exp, float Max) Before(GameReferences studio, int indexChar) => indexChar < 0
+        ? (studio.PlayerLv, studio.PlayerExp, studio.PlayerMaxExp)
+        : (studio.StaffLv[indexChar], studio.StaffExp[indexChar], studio.StaffMaxExp[indexChar]);
 
     protected override void Hidden() => World.Destroy(Object);
 
     /// <summary>Adds experience to the row's character, raising as many levels as it pays for (up to level 100).</summary>
-    public void CharacterGetExp(float amountExpAdd)
+    public void CharacterGetExp(float amountExpAdd) => GiveExperience(this, indexChar, amountExpAdd);
+
+    /// <summary>Adds experience to a character (−1 the player), raising as many levels as it pays for (up to level 100).</summary>
+    public static void GiveExperience(GameReferences studio, int indexChar, float amountExpAdd)
     {
-        float a = (IsPlayer ? PlayerExp : StaffExp[indexChar]) + amountExpAdd;
+        bool isPlayer = indexChar < 0;
+        float a = (isPlayer ? studio.PlayerExp : studio.StaffExp[indexChar]) + amountExpAdd;
         while (a > 0)
         {
-            int level = IsPlayer ? PlayerLv : StaffLv[indexChar];
+            int level = isPlayer ? studio.PlayerLv : studio.StaffLv[indexChar];
             if (level >= MAXLEVELANDSKILL) return;
-            float needed = IsPlayer ? PlayerMaxExp : StaffMaxExp[indexChar];
+            float needed = isPlayer ? studio.PlayerMaxExp : studio.StaffMaxExp[indexChar];
             if (a < needed)
             {
-                if (IsPlayer) PlayerExp = a;
-                else StaffExp[indexChar] = a;
+                if (isPlayer) studio.PlayerExp = a;
+                else studio.StaffExp[indexChar] = a;
                 return;
             }
-            if (IsPlayer)
+            if (isPlayer)
             {
-                PlayerMaxExp = needed + 100;
-                PlayerLv += 1;
-                PlayerExp = 0;
-                AmountSkillsPoints += ADDSKILLPOINTSPLAYER;
+                studio.PlayerMaxExp = needed + 100;
+                studio.PlayerLv += 1;
+                studio.PlayerExp = 0;
+                studio.AmountSkillsPoints += ADDSKILLPOINTSPLAYER;
             }
             else
             {
-                StaffMaxExp[indexChar] = needed + 100;
-                StaffLv[indexChar] += 1;
-                StaffExp[indexChar] = 0;
-                _StatsManager?.IncrementStaffSkillsPoints(indexChar);
+                studio.StaffMaxExp[indexChar] = needed + 100;
+                studio.StaffLv[indexChar] += 1;
+                studio.StaffExp[indexChar] = 0;
+                studio._StatsManager?.IncrementStaffSkillsPoints(indexChar);
             }
             a -= needed;
         }

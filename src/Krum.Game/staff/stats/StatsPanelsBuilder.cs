@@ -8,6 +8,7 @@ public static class StatsPanelsBuilder
 {
     public const string StatsPanelName = "Panel_Stats";
     public const string PlayerPanelName = "Panel_PlayerDesk";
+    public static readonly Vector2 OverviewSize = new(760, 620);
     private static readonly string[] SkillNames = ["Programming", "Graphics", "Music"];
     private static readonly string[] SkillKeys = ["programmer", "graphic", "music"];
     private static readonly Color[] SkillColors = [Palette.Accent, Color.FromHex("#A855F7"), Palette.Fans];
@@ -22,6 +23,8 @@ public static class StatsPanelsBuilder
         var playerPanel = BuildPlayerPanel(ctx, stats);
         openPlayerPanel.Clicked += () => OpenOnTop(stats, playerPanel);
         ctx.Manager.panelCheckPlayer = playerPanel;
+        StaffDetailBuilder.Build(ctx, stats);
+        HiringBuilder.BuildChooser(ctx);
         if (ctx.Manager.tutorialManager is { } tutorial)
         {
             tutorial.panelStats = statsPanel;
@@ -49,11 +52,12 @@ public static class StatsPanelsBuilder
 
     private static (SceneObject panel, Button openPlayerPanel) BuildStatsPanel(StudioContext ctx, StatsManager stats)
     {
-        var (panel, card) = UiKit.ModalPanel(ctx.PanelLayer, StatsPanelName, new Vector2(640, 500));
+        var (panel, card) = UiKit.ModalPanel(ctx.PanelLayer, StatsPanelName, OverviewSize);
         UiKit.Label(card, "Title", "Studio", Palette.PanelTitle, Anchor.Top, Anchor.Top, new Vector2(0, 18), new Vector2(400, 32), bold: true);
         CloseButton(card, "button_close_stats", stats, panel);
+        float inner = OverviewSize.X - 40;
 
-        var row = UiKit.Node(card, "PlayerRow", Anchor.Top, Anchor.Top, new Vector2(0, 64), new Vector2(600, 96));
+        var row = UiKit.Node(card, "PlayerRow", Anchor.Top, Anchor.Top, new Vector2(0, 64), new Vector2(inner, 96));
         UiKit.Card(row, Palette.CardAlt, shadow: false);
         UiKit.Picture(row, "Avatar", "staff", Anchor.Left, Anchor.Left, new Vector2(14, 0), new Vector2(56, 56), Palette.Accent);
         UiKit.Label(row, "Name", "You", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(84, 14), new Vector2(120, 24), align: TextAlign.Left, bold: true);
@@ -63,12 +67,16 @@ public static class StatsPanelsBuilder
         var maxExp = UiKit.Label(row, "stats_player_max_exp", "", Palette.Body, Anchor.TopLeft, Anchor.TopLeft, new Vector2(212, 66), new Vector2(132, 20), Palette.Muted, TextAlign.Left);
         var openPlayerPanel = UiKit.Button(row, "button_player_desk", "Your desk", Anchor.Right, Anchor.Right, new Vector2(-16, 0), new Vector2(150, Palette.ButtonHeight), icon: "computer");
 
-        UiKit.Label(card, "StaffTitle", "Staff", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 176), new Vector2(300, 24), align: TextAlign.Left, bold: true);
-        var noStaff = UiKit.Label(card, "NoStaffText", "No staff yet. Hire your first employee in the Improve panel.", Palette.Body,
-            Anchor.Top, Anchor.Top, new Vector2(0, 240), new Vector2(560, 48), Palette.Muted);
+        HiringBuilder.BuildHireCard(card, new Vector2(20, 170), inner, stats);
+
+        UiKit.Label(card, "StaffTitle", "Staff", Palette.RowTitle, Anchor.TopLeft, Anchor.TopLeft, new Vector2(20, 252), new Vector2(300, 24), align: TextAlign.Left, bold: true);
+        var noStaff = UiKit.Label(card, "NoStaffText", "No staff yet. Hire your first employee above.", Palette.Body,
+            Anchor.Top, Anchor.Top, new Vector2(0, 310), new Vector2(560, 48), Palette.Muted);
         noStaff.Wrap = true;
-        var rows = UiKit.Fill(card, "StaffLayers", 20, 208, 20, 20);
-        rows.Add(new ScrollList());
+        var rows = UiKit.Fill(card, "StaffLayers", 20, 282, 20, 20);
+        var scroll = rows.Add(new ScrollList { WheelStep = StaffRowBuilder.RowStep });
+        stats.staffLayerTemplate = (list, index) => StaffRowBuilder.Build(list, index, inner);
+        stats.staffLayerList = scroll;
 
         stats.NoStaffText = noStaff.Object;
         stats.staffLayerSpawner = rows;

@@ -1,4 +1,5 @@
 using Krum.Engine;
+using Krum.Hosting;
 
 namespace Krum.Tests.rewards.popups;
 
@@ -72,6 +73,26 @@ public class ReturnPopupsTests
             s.Game.Click("Confirm");
             Assert.Equal([s.Game.Settings.AppleStoreLink], s.Game.Application.OpenedUrls);
         }
+    }
+
+    [Fact]
+    public void The_update_news_waits_while_a_tutorial_chapter_starts_at_loading_and_comes_at_a_later_start()
+    {
+        using var folder = new TempDataFolder();
+        DateTime closedAt;
+        using (var first = new CommissionStudio(level: 0, dataFolder: folder))
+        {
+            first.Manager.isTutorialFinish[(int)Tutorial.Basic] = false;
+            first.Game.Run(1);
+            closedAt = first.Game.Now;
+            first.Game.Quit();
+        }
+        using var second = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = folder.Path, Start = closedAt });
+        second.Frames(3);
+
+        Assert.True(second.Manager.isTutorialOpen);
+        Assert.False(second.IsShown("Popup_NewsUpdate"));
+        Assert.False(second.Manager.isUpdatePanelSeen);
     }
 
     [Fact]

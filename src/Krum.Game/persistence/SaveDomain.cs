@@ -1,0 +1,320 @@
+using Krum.Core;
+
+namespace Krum.Persistence;
+
+/// <summary>
+/// Whether every value a record would put into the studio is one that play can produce: indexes and
+/// counts within what the studio has, money, fans and timers finite and within reach, texts of a sane
+/// length. A record outside these is treated like one that does not decode: it is never applied, so a
+/// damaged file cannot crash the game at every start or leave it with NaN money.
+/// Only members that loading reads for the record's release number are checked.
+/// </summary>
+public static class SaveDomain
+{
+    /// <summary>Beyond anything an idle studio reaches, yet far from where sums and doublings overflow.</summary>
+    public const double MaxAmount = 1e300;
+    /// <summary>Incomes, prices and per-game sales: far below <see cref="MaxAmount"/>, so play cannot carry money past it.</summary>
+    public const double MaxRate = 1e200;
+    public const int MaxCount = 1_000_000_000;
+    public const int MaxTextLength = 4096;
+    /// <summary>The longest a video boost can run (two hours).</summary>
+    public const double MaxVideoBoostSeconds = 7200;
+    /// <summary>A countdown can be saved one frame past zero before it is clamped.</summary>
+    private const double FramePastZero = -1;
+
+    private const int Scenes = 3, StaffSteps = 5, Votes = 6, GameTypes = 4, Stages = 3, ThemeLevels = 5;
+
+    // The design's constants, read once from a studio record that is never attached to a scene.
+    private static readonly System.Collections.Frozen.FrozenSet<string> ThemeNames =
+        System.Collections.Frozen.FrozenSet.ToFrozenSet(new GameData().THEMES, StringComparer.Ordinal);
+    private static readonly int MaxImprovementLevel = new GameData().MAX_LEVEL_IMPROVE;
+    private static readonly double MaxTimeNextRestart = new GameData().MAX_TIME_NEXT_RESTART;
+
+    /// <summary>Null when every value is within its domain; otherwise the first one that is not.</summary>
+    public static string? Problem(DecodedSave save)
+    {
+        var r = save.Record;
+        if (r.releaseVersionNumSaved < 0) return $"releaseVersionNumSaved is {r.releaseVersionNumSaved}, not a release any build writes";
+        var check = new Checker(r, save.Has, repair: false);
+        Rules(r, check);
+        return check.First;
+    }
+
+    /// <summary>
+    /// Brings every value of a record built from the live studio into its domain, so the game never writes
+    /// a save it would refuse to load: a value play pushed past its bound is held at the bound, a value
+    /// that is not a number becomes the nearest one in range. Returns the members it changed.
+    /// </summary>
+    public static IReadOnlyList<string> Repair(SaveData record)
+    {
+        var check = new Checker(record, _ => true, repair: true);
+        Rules(record, check);
+        return check.Repaired;
+    }
+
+    private static void Rules(SaveData r, Checker check)
+    {
+        check.Int("indexSceneSaved", r.indexSceneSaved, 1, Scenes);
+        check.Amount("amountCurrentMoneySaved", r.amountCurrentMoneySaved, -MaxAmount);
+        check.Amount("amountDiamondsSaved", r.amountDiamondsSaved);
+        check.Amount("amountFansDoubleSaved", r.amountFansDoubleSaved);
+        check.Amount("amountToPrintAndIncreaseSaved", r.amountToPrintAndIncreaseSaved, -MaxAmount);
+        check.Amount("gamesEarningsPrintAddSaved", r.gamesEarningsPrintAddSaved, -MaxAmount);
+        check.Amount("amountCreativitySaved", r.amountCreativitySaved, -MaxAmount);
+        check.Int("indexMaxStaffSaved", r.indexMaxStaffSaved, 0, StaffSteps - 1);
+        check.Int("staffMinSaved", r.staffMinSaved, 0, SaveFit.Desks);
+        check.Int("daySaved", r.daySaved, 0, 31);
+        check.Int("monthSaved", r.monthSaved, 0, 12);
+        check.Int("yearSaved", r.yearSaved, 0, MaxCount);
+        check.Int("numVoteSaved", r.numVoteSaved, 0, Votes - 1);
+        check.Amount("judgeVoteNumSaved", r.judgeVoteNumSaved, -MaxAmount);
+        check.Int("buttonCreateIndexSaved", r.buttonCreateIndexSaved, 0, GameTypes - 1);
+        check.Int("indexThemeSaved", r.indexThemeSaved, 0, SaveFit.ThemeSlots - 1);
+        check.Int("indexGenreSaved", r.indexGenreSaved, 0, SaveFit.Genres - 1);
+        check.Int("countThemesMaxLvSaved", r.countThemesMaxLvSaved, 0, SaveFit.ThemeSlots);
+        check.Int("amoutVideosWatchSaved", r.amoutVideosWatchSaved, 0, MaxCount);
+        check.Int("amountToMultiplyVideoSaved", r.amountToMultiplyVideoSaved, 1, 2);
+        check.Amount("timeLeftRewardSaved", r.timeLeftRewardSaved, FramePastZero, MaxVideoBoostSeconds);
+        check.Int("playerCharacterNumSaved", r.playerCharacterNumSaved, 0, 1000);
+        check.Amount("allTimePlayingSaved", r.allTimePlayingSaved);
+        check.Amount("timeReviewsSaved", r.timeReviewsSaved);
+        foreach (var (name, text) in new[]
+                 {
+                     ("nameGameTypeToPrintSaved", r.nameGameTypeToPrintSaved), ("gameNameSaved", r.gameNameSaved),
+                     ("buttonCreateGameNameSaved", r.buttonCreateGameNameSaved), ("nameCompanyInputSaved", r.nameCompanyInputSaved),
+                 })
+            check.Text(name, text);
+
+        check.Amounts("powerUpPriceSaved", r.powerUpPriceSaved, 0, MaxRate);
+        check.Amounts("powerUpPriceModifySaved", r.powerUpPriceModifySaved, 0, MaxRate);
+        check.Amounts("powerUpEffectsSaved", r.powerUpEffectsSaved, 0, MaxRate);
+        check.Amounts("powerUpInitialEffectAmountSaved", r.powerUpInitialEffectAmountSaved, 0, MaxRate);
+        check.Amounts("powerUpLevelSaved", r.powerUpLevelSaved, 0, MaxImprovementLevel);
+        check.Amounts("powerUpTakeTimeSaved", r.powerUpTakeTimeSaved, FramePastZero);
+        check.Amounts("powerUpTimeSaved", r.powerUpTimeSaved);
+        check.Intervals("powerUpTimeSaved", r.powerUpTimeSaved, r.powerUpLevelSaved);
+        check.Ints("staffCharacterNumSaved", r.staffCharacterNumSaved, 0, 1000);
+        check.Ints("themeLevelSaved", r.themeLevelSaved, 0, ThemeLevels);
+        check.Ints("themeExpMaxSaved", r.themeExpMaxSaved, 1, MaxCount);
+        check.Ints("themeCurrentExpSaved", r.themeCurrentExpSaved, 0, MaxCount);
+        check.Names("gameThemesUnlockSaved", r.gameThemesUnlockSaved, allowEmpty: true);
+        check.Ints("levelsSpendLayersSaved", r.levelsSpendLayersSaved, 0, 1000);
+
+        check.Ints("screenIndexNumSaved", r.screenIndexNumSaved, 0, 1000);
+        check.Ints("pcIndexNumSaved", r.pcIndexNumSaved, 0, 1000);
+        check.Ints("levelComponentDeskSaved", r.levelComponentDeskSaved, 0, 1000);
+        check.Amounts("bonusPercentageDeskSaved", r.bonusPercentageDeskSaved, 0, MaxRate);
+        check.Amounts("priceComponentDeskSaved", r.priceComponentDeskSaved, 0, MaxRate);
+        check.Amounts("takeTimeBeforeBrokenSaved", r.takeTimeBeforeBrokenSaved, -MaxAmount);
+        check.Amounts("modifyTimeBrokenSaved", r.modifyTimeBrokenSaved);
+
+        check.Int("playerLvSaved", r.playerLvSaved, 0, MaxCount);
+        check.Int("amountSkillsPointsSaved", r.amountSkillsPointsSaved, 0, MaxCount);
+        check.Amount("playerExpSaved", r.playerExpSaved);
+        check.Amount("playerMaxExpSaved", r.playerMaxExpSaved, 1);
+        check.Ints("playerSkillLvSaved", r.playerSkillLvSaved, 0, MaxCount);
+        check.Ints("staffBestExperienceSaved", r.staffBestExperienceSaved, 0, MaxCount);
+        check.Ints("staffLvSaved", r.staffLvSaved, 0, MaxCount);
+        check.Amounts("staffExpSaved", r.staffExpSaved);
+        check.Amounts("staffMaxExpSaved", r.staffMaxExpSaved, 1);
+        check.Ints("staffSkillLvSaved", r.staffSkillLvSaved, 0, MaxCount);
+        check.Amount("takeTimeGeneratePointsSaved", r.takeTimeGeneratePointsSaved);
+        check.Ints("totalsWorkDeliverySaved", r.totalsWorkDeliverySaved, 0, MaxCount);
+        check.Ints("currentWorkDeliverySaved", r.currentWorkDeliverySaved, 0, MaxCount);
+        check.Ints("totalsSkillPointsSaved", r.totalsSkillPointsSaved, 0, MaxCount);
+        check.Ints("currentCreateGameSkillPointsSaved", r.currentCreateGameSkillPointsSaved, 0, MaxCount);
+        check.Int("totalDeliverySaved", r.totalDeliverySaved, 0, MaxCount);
+        check.Int("totalPointsSaved", r.totalPointsSaved, 0, MaxCount);
+        check.Int("totalPointsExtraSaved", r.totalPointsExtraSaved, 0, MaxCount);
+        check.Int("indexDeliveryProgressSaved", r.indexDeliveryProgressSaved, 0, Stages - 1);
+        check.Int("playerSkillGenToPrintSaved", r.playerSkillGenToPrintSaved, 0, MaxCount);
+        check.Ints("staffSkillGenToPrintSaved", r.staffSkillGenToPrintSaved, 0, MaxCount);
+        check.Texts("priorityTipsSaved", r.priorityTipsSaved);
+        check.Amount("newRecordCopySelledDoubleSaved", r.newRecordCopySelledDoubleSaved);
+        check.Int("amountFiveStarsSaved", r.amountFiveStarsSaved, 0, MaxCount);
+        check.Int("createBonusJudgeSaved", r.createBonusJudgeSaved, 0, 11);
+        if (r.isYourTeamCreatingSaved)
+        {
+            // A game in development scores its skill points against these totals; they are never 0 while it runs,
+            // and records from before release 2 do not hold them at all.
+            check.Holds("isYourTeamCreatingSaved", r.releaseVersionNumSaved >= 2, "a game in development, without the totals it is scored against");
+            check.Int("totalPointsSaved", r.totalPointsSaved, 1, MaxCount);
+            check.Int("totalPointsExtraSaved", r.totalPointsExtraSaved, 1, MaxCount);
+        }
+
+        check.Int("hypeSaved", r.hypeSaved, 0, MaxCount);
+        check.Amount("timeLeftNextRestartSaved", r.timeLeftNextRestartSaved, -MaxAmount, MaxTimeNextRestart);
+        check.Amount("amountCurrentPermaBonusSaved", r.amountCurrentPermaBonusSaved, 0, 1e6);
+        check.Int("amountCommissionsActiveSaved", r.amountCommissionsActiveSaved, 0, 1000);
+        check.Amounts("staffEnergySaved", r.staffEnergySaved, 0, 1e6);
+
+        check.Texts("gameCreateNameListSaved", r.gameCreateNameListSaved);
+        check.Texts("gameCreateDescriptionListSaved", r.gameCreateDescriptionListSaved);
+        check.Texts("gameVoteTextListSaved", r.gameVoteTextListSaved);
+        check.Texts("genreUsedSaved", r.genreUsedSaved);
+        check.Names("themesUsedSaved", r.themesUsedSaved, allowEmpty: true);
+        check.Ints("indexGameCreateSpriteListSaved", r.indexGameCreateSpriteListSaved, 0, GameTypes - 1);
+        check.Ints("indexVoteGameReciveListSaved", r.indexVoteGameReciveListSaved, 0, Votes - 1);
+        check.Amounts("gameVoteNumListSaved", r.gameVoteNumListSaved, -MaxAmount);
+        check.Amounts("totalAmountMoneyListSaved", r.totalAmountMoneyListSaved, -MaxAmount);
+        check.Amounts("amountMoneyGameCreatedListSaved", r.amountMoneyGameCreatedListSaved, -MaxRate, MaxRate);
+        check.Amounts("amountFansGenListDoubleSaved", r.amountFansGenListDoubleSaved, -MaxRate, MaxRate);
+        check.Amounts("historyAmountCopySellListDoubleSaved", r.historyAmountCopySellListDoubleSaved);
+        check.Amounts("takeTimeGameEarnListSaved", r.takeTimeGameEarnListSaved, -MaxAmount);
+        check.Divisors("earningDivisorsListSaved", r.earningDivisorsListSaved, r.amountMoneyGameCreatedListSaved);
+        check.Amounts("takeTimeCrackListSaved", r.takeTimeCrackListSaved, -MaxAmount);
+    }
+
+    /// <summary>
+    /// Checks each value against its domain, looking only at members loading will read. Checking, it keeps
+    /// the first value out of its domain; repairing, it puts each such value back into its domain.
+    /// </summary>
+    private sealed class Checker(SaveData record, Func<string, bool> has, bool repair)
+    {
+        private readonly int _release = record.releaseVersionNumSaved;
+        private readonly List<string> _repaired = new();
+
+        public string? First { get; private set; }
+        public IReadOnlyList<string> Repaired => _repaired;
+
+        private bool Skip(string member) => (!repair && First != null) || !has(member) || _release < SaveFit.FirstReleaseReading(member);
+
+        /// <summary>True when checking should go on to the next value.</summary>
+        private bool Outside(string member, string message)
+        {
+            if (repair)
+            {
+                if (!_repaired.Contains(member)) _repaired.Add(member);
+                return false;
+            }
+            First ??= message;
+            return true;
+        }
+
+        private void Set(string member, object? value) => SaveLayout.Find(member)!.Field.SetValue(record, value);
+
+        private static double Into(double value, double min, double max) => double.IsNaN(value) ? Math.Clamp(0, min, max) : Math.Clamp(value, min, max);
+
+        /// <summary>A condition the record must meet; never false for a record built from the live studio.</summary>
+        public void Holds(string member, bool condition, string what)
+        {
+            if (Skip(member) || condition) return;
+            Outside(member, $"{member} describes {what}");
+        }
+
+        public void Int(string member, int value, int min, int max)
+        {
+            if (Skip(member) || (value >= min && value <= max)) return;
+            if (!Outside(member, $"{member} is {value}, outside {min}..{max}")) Set(member, Math.Clamp(value, min, max));
+        }
+
+        public void Amount(string member, double value, double min = 0, double max = MaxAmount)
+        {
+            if (Skip(member) || (double.IsFinite(value) && value >= min && value <= max)) return;
+            if (Outside(member, $"{member} is {value}, outside {min}..{max}")) return;
+            var field = SaveLayout.Find(member)!.Field;
+            var fixedValue = Into(value, min, max);
+            field.SetValue(record, field.FieldType == typeof(float) ? (object)(float)fixedValue : fixedValue);
+        }
+
+        public void Ints(string member, Array? values, int min, int max)
+        {
+            if (Skip(member) || values == null) return;
+            ForEach(values, (element, index) =>
+            {
+                var value = (int)element!;
+                if (value >= min && value <= max) return false;
+                if (Outside(member, $"{member} holds {value}, outside {min}..{max}")) return true;
+                values.SetValue(Math.Clamp(value, min, max), index);
+                return false;
+            });
+        }
+
+        public void Amounts(string member, Array? values, double min = 0, double max = MaxAmount)
+        {
+            if (Skip(member) || values == null) return;
+            ForEach(values, (element, index) =>
+            {
+                var value = Convert.ToDouble(element, System.Globalization.CultureInfo.InvariantCulture);
+                if (double.IsFinite(value) && value >= min && value <= max) return false;
+                if (Outside(member, $"{member} holds {value}, outside {min}..{max}")) return true;
+                var fixedValue = Into(value, min, max);
+                values.SetValue(element is float ? (object)(float)fixedValue : fixedValue, index);
+                return false;
+            });
+        }
+
+        /// <summary>A game's sales divisor starts at 1.25 and only grows; 0 is written for a game whose sales stopped with a restart.</summary>
+        public void Divisors(string member, double[]? divisors, double[]? dayMoney)
+        {
+            if (Skip(member) || divisors == null) return;
+            for (var i = 0; i < divisors.Length; i++)
+            {
+                var d = divisors[i];
+                var stopped = d == 0 && dayMoney != null && i < dayMoney.Length && dayMoney[i] == 0;
+                if (stopped || (d >= 1 && d <= MaxCount)) continue;
+                if (Outside(member, $"{member} holds {d}, outside 1..{MaxCount}")) return;
+                divisors[i] = Into(d, 1, MaxCount);
+            }
+        }
+
+        /// <summary>A bought improvement pays out every so many seconds, never every instant.</summary>
+        public void Intervals(string member, float[]? intervals, double[]? levels)
+        {
+            if (Skip(member) || intervals == null || levels == null) return;
+            for (var i = 0; i < intervals.Length && i < levels.Length; i++)
+            {
+                if (levels[i] <= 0 || intervals[i] > 0) continue;
+                if (Outside(member, $"{member} holds {intervals[i]} for a bought improvement")) return;
+                intervals[i] = 1;
+            }
+        }
+
+        public void Text(string member, string? text)
+        {
+            if (Skip(member) || text is not { Length: > MaxTextLength }) return;
+            if (!Outside(member, $"{member} is {text.Length} characters long")) Set(member, text[..MaxTextLength]);
+        }
+
+        public void Texts(string member, Array? texts)
+        {
+            if (Skip(member) || texts == null) return;
+            ForEach(texts, (element, index) =>
+            {
+                if (element is not string { Length: > MaxTextLength } text) return false;
+                if (Outside(member, $"{member} holds a text {text.Length} characters long")) return true;
+                texts.SetValue(text[..MaxTextLength], index);
+                return false;
+            });
+        }
+
+        /// <summary>Theme names: each one of the game's themes (or, where slots may be unused, no text).</summary>
+        public void Names(string member, string?[]? names, bool allowEmpty)
+        {
+            if (Skip(member) || names == null) return;
+            for (var i = 0; i < names.Length; i++)
+            {
+                var name = names[i];
+                if (string.IsNullOrEmpty(name) ? allowEmpty : ThemeNames.Contains(name)) continue;
+                if (Outside(member, $"{member} holds \"{Shorten(name)}\", which is not a theme")) return;
+                names[i] = null;
+            }
+        }
+
+        /// <summary>Visits every element of a one- or two-dimensional array until <paramref name="visit"/> says stop.</summary>
+        private static void ForEach(Array values, Func<object?, int[], bool> visit)
+        {
+            if (values.Rank == 1)
+            {
+                for (var i = 0; i < values.Length; i++)
+                    if (visit(values.GetValue(i), [i])) return;
+                return;
+            }
+            for (var i = 0; i < values.GetLength(0); i++)
+                for (var j = 0; j < values.GetLength(1); j++)
+                    if (visit(values.GetValue(i, j), [i, j])) return;
+        }
+
+        private static string Shorten(string? text) => text == null ? "no text" : text.Length > 40 ? text[..40] + "…" : text;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+
+namespace Krum.Fuzz;
+
+public enum Outcome { Refused, Played, RefusedAtStart, Crash, NonFinite, OwnSaveRefused }
+
+/// <summary>
+/// One input through the whole path: the reader and the checks, then, for a record they accept, a start
+/// of the game on it and some seconds of play, then a quit. What counts as a fault: any exception, a
+/// money, fans, diamonds or timer value that is not finite after play, and a save written by the game
+/// itself that the checks would refuse (the next start would lose the studio).
+/// </summary>
+public sealed class FuzzPath(string folder, double playSeconds)
+{
+    private static readonly DateTime Start = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
+
+    public (Outcome Outcome, string Detail) Run(byte[] input)
+    {
+        (DecodedSave? Value, string Failure) accepted;
+        try { accepted = SaveSystem.Accept(input); }
+        catch (Exception e) { return (Outcome.Crash, "check: " + e); }
+        if (accepted.Value == null) return (Outcome.Refused, accepted.Failure);
+
+        foreach (var entry in Directory.GetFileSystemEntries(folder))
+        {
+            if (Directory.Exists(entry)) Directory.Delete(entry, recursive: true);
+            else File.Delete(entry);
+        }
+        File.WriteAllBytes(Path.Combine(folder, SaveFile.FileName), input);
+        try
+        {
+            using var game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = folder, Start = Start });
+            var loaded = game.Manager.isPresentLocalSave;
+            game.Run(playSeconds);
+            var m = game.Manager;
+            if (NonFinite(m) is { } bad) return (Outcome.NonFinite, bad);
+            game.Quit();
+            if (!loaded) return (Outcome.RefusedAtStart, string.Join(" | ", game.Log.Where(l => l.Contains("fail", StringComparison.OrdinalIgnoreCase)).Take(3)));
+            var saved = File.ReadAllBytes(Path.Combine(folder, SaveFile.FileName));
+            var again = SaveSystem.Accept(saved);
+            if (again.Value == null) return (Outcome.OwnSaveRefused, again.Failure);
+            return (Outcome.Played, "");
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return (Outcome.Crash, "play: " + e);
+        }
+    }
+
+    private static string? NonFinite(GameManager m)
+    {
+        foreach (var (name, value) in new[]
+                 {
+                     ("amountCurrentMoney", m.amountCurrentMoney), ("amountFans", m.amountFans), ("amountDiamonds", m.amountDiamonds),
+                     ("timeLeftNextRestart", m.timeLeftNextRestart), ("timerVideoReward", m.timerVideoReward),
+                     ("allTimePlaying", m.allTimePlaying), ("amountToPrintAndIncrease", m.amountToPrintAndIncrease),
+                     ("gamesEarningsPrintAdd", m.gamesEarningsPrintAdd), ("amountCreativity", m.amountCreativity),
+                 })
+            if (!double.IsFinite(value)) return $"{name} = {value}";
+        for (var i = 0; i < m.improveEffects.Length; i++)
+            if (!double.IsFinite(m.improveEffects[i]) || !double.IsFinite(m.improvePrice[i])) return $"improvement {i} = {m.improveEffects[i]} / {m.improvePrice[i]}";
+        foreach (var money in m.historyDayMoney) if (!double.IsFinite(money)) return $"historyDayMoney = {money}";
+        return null;
+    }
+}
