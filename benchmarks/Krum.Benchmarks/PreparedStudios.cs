@@ -40,13 +40,7 @@ internal static class PreparedStudios
             if (args[1] == "late")
             {
                 FullStudio.Fill(m);
-                // Daily money far above a copy's price with no decay yet and no crack test: all 40 stay on sale, no dialog opens.
-                for (int g = 0; g < m.historyDayMoney.Count; g++)
-                {
-                    m.historyDayMoney[g] = 1e15 * (g + 1);
-                    m.historyDayPassFactor[g] = 1;
-                    m.historyTimerCrackGame[g] = 0;
-                }
+                FullStudio.KeepOnSale(m);
             }
             game.Run(1);
             m.LocalSave();
