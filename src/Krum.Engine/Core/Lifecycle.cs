@@ -10,7 +10,8 @@ internal sealed class Lifecycle
 {
     private readonly World _world;
     private readonly List<Component> _perFrame = new();
-    private readonly List<Component> _pendingStart = new();
+    private List<Component> _pendingStart = new();
+    private List<Component> _startingSpare = new();
     private readonly List<SceneObject> _pendingDestroy = new();
     private readonly List<SceneObject> _suspendedObjects = new();
     private int _suspend;
@@ -64,14 +65,36 @@ internal sealed class Lifecycle
     {
         if (!obj.ActiveInHierarchy) return;
         // Copy: a callback may add components or children to this object.
-        foreach (var c in obj.Components.ToArray())
+        var components = Snapshot(obj.Components, out int componentCount);
+        try
         {
-            if (c.WasDestroyed || !obj.ActiveInHierarchy) continue;
-            CreateAndShow(c);
+            for (int i = 0; i < componentCount; i++)
+            {
+                var c = components[i];
+                if (c.WasDestroyed || !obj.ActiveInHierarchy) continue;
+                CreateAndShow(c);
+            }
         }
-        foreach (var child in obj.Children.ToArray())
-            if (child.ActiveSelf) Activate(child);
+        finally { Release(components); }
+        var children = Snapshot(obj.Children, out int childCount);
+        try
+        {
+            for (int i = 0; i < childCount; i++)
+                if (children[i].ActiveSelf) Activate(children[i]);
+        }
+        finally { Release(children); }
     }
+
+    /// <summary>A copy of the list in a pooled array, so showing and hiding objects does not allocate; give it back with <see cref="Release"/>.</summary>
+    private static T[] Snapshot<T>(IReadOnlyList<T> list, out int count)
+    {
+        count = list.Count;
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) copy[i] = list[i];
+        return copy;
+    }
+
+    private static void Release<T>(T[] copy) where T : class => System.Buffers.ArrayPool<T>.Shared.Return(copy, clearArray: true);
 
     private void CreateAndShow(Component c)
     {
@@ -89,14 +112,25 @@ internal sealed class Lifecycle
 
     private void Deactivate(SceneObject obj)
     {
-        foreach (var c in obj.Components.ToArray())
+        var components = Snapshot(obj.Components, out int componentCount);
+        try
         {
-            if (!c.WasCreated || c.WasDestroyed) continue;
-            c.StopAllRoutines();
-            c.Hidden();
+            for (int i = 0; i < componentCount; i++)
+            {
+                var c = components[i];
+                if (!c.WasCreated || c.WasDestroyed) continue;
+                c.StopAllRoutines();
+                c.Hidden();
+            }
         }
-        foreach (var child in obj.Children.ToArray())
-            if (child.ActiveSelf) Deactivate(child);
+        finally { Release(components); }
+        var children = Snapshot(obj.Children, out int childCount);
+        try
+        {
+            for (int i = 0; i < childCount; i++)
+                if (children[i].ActiveSelf) Deactivate(children[i]);
+        }
+        finally { Release(children); }
     }
 
     /// <summary>Runs pending first-active calls, then every active component's per-frame call, in creation order.</summary>
@@ -104,8 +138,11 @@ internal sealed class Lifecycle
     {
         if (_pendingStart.Count > 0)
         {
-            var starting = _pendingStart.ToArray();
-            _pendingStart.Clear();
+            // Swap in the spare list: components that are still inactive wait in the fresh one, and a
+            // frame where nothing starts allocates nothing.
+            var starting = _pendingStart;
+            _pendingStart = _startingSpare;
+            _startingSpare = starting;
             foreach (var c in starting)
             {
                 if (c.WasDestroyed) continue;
@@ -113,6 +150,7 @@ internal sealed class Lifecycle
                 c.WasStarted = true;
                 c.FirstActive();
             }
+            starting.Clear();
         }
         int count = _perFrame.Count; // components created during this pass start next frame
         for (int i = 0; i < count; i++)

@@ -40,6 +40,9 @@ public sealed class UiSystem
 
     internal UiSystem(World world) => _world = world;
 
+    /// <summary>Sorting with a comparer makes a new delegate on every call; this one is made once.</summary>
+    private static readonly Comparison<Canvas> BySortOrderComparison = BySortOrder.Instance.Compare;
+
     private sealed class BySortOrder : IComparer<Canvas>
     {
         public static readonly BySortOrder Instance = new();
@@ -69,7 +72,7 @@ public sealed class UiSystem
         _draw.Clear();
         _sorted.Clear();
         foreach (var c in _canvases) if (c.IsActive) _sorted.Add(c);
-        _sorted.Sort(BySortOrder.Instance);
+        _sorted.Sort(BySortOrderComparison);
         var screen = new Rect(0, 0, _world.Screen.Width, _world.Screen.Height);
         float scale = _world.Screen.UiScale;
         foreach (var canvas in _sorted)

@@ -122,6 +122,7 @@ public partial class GameManager : GameData
     {
         currentStaff += 1;
         CallStaffChange();
+        desksManager?.AddDesks();
         topManager?.UpdateMoneyMinuteUI();
         staffEnergy[currentStaff - 1] = maxEnergy;
         StartRoutine(WaitChecksNextFrame());

@@ -43,6 +43,7 @@ public sealed class CharacterRig : Component
     public Animator animator = null!;
     public SceneObject armLeft = null!;
     public SceneObject armRight = null!;
+    private static readonly string[] WaveTriggers = ["isTalk", "Greet"];
     private float _phase;
 
     protected override void FirstActive() => _phase = World.Random.Range(0f, 6.28f);
@@ -62,7 +63,7 @@ public sealed class CharacterRig : Component
             left = right = 4f * MathF.Sin(_phase * 1.6f);
         }
         if (animator.GetBool("greet")) right = -150f + 25f * MathF.Sin(_phase * 12f);
-        foreach (var trigger in new[] { "isTalk", "Greet" })
+        foreach (var trigger in WaveTriggers)
             if (animator.SecondsSinceTrigger(trigger) is { } since && since < 1.6f)
                 right = -150f + 25f * MathF.Sin(since * 12f);
         armLeft.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, left * d);

@@ -49,6 +49,6 @@ public static class OfficeBuilder
         if (world.FindComponent<CameraScript>(includeInactive: true) is { } camera) layout.FitCamera(camera);
 
         var desksObject = world.CreateObject("DesksManager");
-        return desksObject.Add(new DesksManager { playerDesk = playerDesk, desk = desks });
+        return desksObject.Add(new DesksManager { playerDesk = playerDesk, desk = desks, charactersHirable = StaffCharacters.Templates });
     }
 }

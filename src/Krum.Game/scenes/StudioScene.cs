@@ -119,5 +119,6 @@ public static class StudioScene
             SettingsBuilder.AddAction(settings, "button_game_services", "Sign in and cloud", "trophy", services.OpenServicesPanel);
             SettingsBuilder.AddAction(settings, "button_new_company", "New company", "play", restart.Open);
         }
+        StaffBindings.Bind(ctx);
     }
 }

@@ -26,6 +26,7 @@ public sealed class SpawnPlayerPos : GameReferences
     private static SceneObject PlayerCharacter(World world, CharacterLook look)
     {
         var player = CharacterModel.Build(null, world, PlayerObjectName, look, Vector3.Zero);
+        player.Add(new CharacterStateManager { character = SelectCharacter.Player, numDesk = -1 });
         MoneyPopupsBuilder.AddSpawnPoint(player, -1);
         CanvasOnHead.Build(player, -1);
         return player;

@@ -244,8 +244,9 @@ public class DevelopmentRunTests
         Assert.Equal("Player", bubble.Parent.Parent.Parent!.Name);
         game.Frames(1);
         Assert.StartsWith("+", game.TextOf("AmountSkillText"));
+        // Gone after 1.5 s; the head keeps it to show the next points.
         game.Run(1.6);
-        Assert.True(bubble.IsDestroyed);
+        Assert.False(bubble.ActiveSelf);
     }
 
     internal static void RunUntil(HeadlessGame game, Func<bool> condition, double limitSeconds = 600)

@@ -6,7 +6,7 @@ namespace Krum.Economy;
 /// The desks of the current office: the player's own desk and the ten staff desks, numbered 0 to 9 (staff
 /// member i works at desk i). Once loading has finished the desks of the hired staff are switched on.
 /// </summary>
-public sealed class DesksManager : GameReferences
+public sealed partial class DesksManager : GameReferences
 {
     public SceneObject playerDesk = null!;
     /// <summary>The ten staff desks, by desk number.</summary>

@@ -13,9 +13,6 @@ public sealed class MobileNotifications : GameReferences
     public static readonly NotificationChannel notificationChannel = new(Reminders.ChannelId, "KRUM Channel", "Generic notifications",
         Importance: 3, BypassDoNotDisturb: false, ShowBadge: false, Lights: false, Vibration: false, LockScreenVisibility: 0);
 
-    /// <summary>Energy one second of rest restores: a full 100 in 420 s, whatever the maximum.</summary>
-    public const float EnergyRestoreSecond = 100f / 420f;
-
     public INotificationService service = new InMemoryNotifications();
 
     protected override bool WantsPerFrame => false;
@@ -70,7 +67,7 @@ public sealed class MobileNotifications : GameReferences
     }
 
     /// <summary>Seconds of rest until the staff member at this desk has full energy again.</summary>
-    public float SecondsUntilRested(int desk) => Math.Max(0f, MaxEnergy - StaffEnergy[desk]) / EnergyRestoreSecond;
+    public float SecondsUntilRested(int desk) => StaffRest.SecondsUntilRested(StaffEnergy[desk], MaxEnergy);
 
     private void Send(Reminder reminder, double seconds) =>
         service.Send(new ScheduledNotification(reminder.Kind, reminder.Title, reminder.Text, Reminders.LargeIcon,

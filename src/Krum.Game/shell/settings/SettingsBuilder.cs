@@ -8,7 +8,7 @@ public static class SettingsBuilder
 {
     public const string PanelName = "Panel_Settings";
     public const string CreditsPanelName = "Panel_Credits";
-    private static readonly Vector2 CardSize = new(540, 590);
+    private static readonly Vector2 CardSize = new(540, 550);
     private const float Pad = Palette.Padding;
 
     public const string CreditsText =

@@ -33,17 +33,43 @@ public sealed class CanvasOnHead : GameReferences
         if (numDesk >= 0) UpdateSliderValue();
     }
 
+    private readonly List<SkillsPointsHead> _bubbles = new();
+    private readonly Dictionary<int, string> _pointsTexts = new();
+
     public void InstantiateSkillsPoints(int indexHEad, int points)
     {
         if (indexHEad != numDesk || !Object.ActiveInHierarchy) return;
+        foreach (var free in _bubbles)
+        {
+            if (free.Object.IsDestroyed || !free.IsFree) continue;
+            free.numPoints = points;
+            free.Object.SetAsLastSibling();
+            free.Object.SetActive(true);
+            return;
+        }
+        AddBubble(points);
+    }
+
+    /// <summary>A new bubble, kept for later deliveries (apart from the lookup above, so reusing one builds no closure).</summary>
+    private void AddBubble(int points)
+    {
         World.Instantiate(w =>
         {
             var obj = w.CreateObject("SkillsPointsHead", skillsPointsSpawn);
             obj.Rect.Stretch();
             var bubble = skillsPointsPrefbas(obj);
             bubble.numPoints = points;
+            bubble.owner = this;
+            _bubbles.Add(bubble);
             return obj;
         });
+    }
+
+    /// <summary>"+" and the points, written once per amount.</summary>
+    public string PointsText(int points)
+    {
+        if (!_pointsTexts.TryGetValue(points, out var text)) _pointsTexts[points] = text = TextValue(points, false, "+", "");
+        return text;
     }
 
     public void UpdateSliderValue()

@@ -3,7 +3,11 @@ using Krum.Ui;
 
 namespace Krum.Staff;
 
-/// <summary>One bubble with the points a character just produced, in the colour and icon of the current stage; gone after 1.5 s.</summary>
+/// <summary>
+/// One bubble with the points a character just produced, in the colour and icon of the current stage;
+/// gone after 1.5 s. The head canvas keeps its bubbles and shows them again, so a long development does
+/// not build and drop objects every delivery.
+/// </summary>
 public sealed class SkillsPointsHead : GameReferences
 {
     public const float LifeSeconds = 1.5f;
@@ -18,23 +22,34 @@ public sealed class SkillsPointsHead : GameReferences
     public Image iconSkill = null!;
     public Image circleBack = null!;
     public int numPoints;
+    /// <summary>The canvas that shows it again; without one the bubble is destroyed when its time is up.</summary>
+    public CanvasOnHead? owner;
     private float _age;
+    private static readonly Sprite[] StageSprites = skillSprites.Select(name => new Sprite(name)).ToArray();
 
-    protected override void FirstActive()
+    public bool IsFree => !Object.ActiveSelf;
+
+    protected override void Shown()
     {
-        amountSkillText.Text = TextValue(numPoints, false, "+", "");
+        _age = 0;
+        amountSkillText.Text = owner?.PointsText(numPoints) ?? TextValue(numPoints, false, "+", "");
         int stage = Math.Clamp(IndexDeliveryProgress, 0, 2);
         circleBack.Color = circleSprites[stage];
-        iconSkill.Sprite = new Sprite(skillSprites[stage]);
+        iconSkill.Sprite = StageSprites[stage];
+        Place(0);
     }
 
     protected override void PerFrame()
     {
         _age += World.Time.DeltaSeconds;
-        float t = Math.Min(1f, _age / LifeSeconds);
-        headSkillObject.Rect.Place(Anchor.Center, Anchor.Center, new Vector2(0, -RiseDesignPixels * t), new Vector2(96, 40));
-        if (_age >= LifeSeconds) World.Destroy(Object);
+        Place(Math.Min(1f, _age / LifeSeconds));
+        if (_age < LifeSeconds) return;
+        if (owner != null) Object.SetActive(false);
+        else World.Destroy(Object);
     }
+
+    private void Place(float t) =>
+        headSkillObject.Rect.Place(Anchor.Center, Anchor.Center, new Vector2(0, -RiseDesignPixels * t), new Vector2(96, 40));
 
     public static SkillsPointsHead Build(SceneObject parent)
     {

@@ -19,9 +19,26 @@ public partial class StatsManager : GameReferences
     /// <summary>Builds one overview row for a staff member, inside the given container.</summary>
     public Func<SceneObject, int, SceneObject>? staffLayerTemplate;
     public SceneObject? staffLayerSpawner;
+    /// <summary>The scrolling list the rows sit in; its height follows the number of rows.</summary>
+    public ScrollList? staffLayerList;
     public List<SceneObject> staffLayers = new();
 
     protected override bool WantsPerFrame => false;
+
+    /// <summary>The time away is caught up once per load; a move to a bigger office loads again but has been away for nothing.</summary>
+    private bool isLoadCaughtUp;
+
+    protected override void FirstActive() => OnCallFinishLoading.Subscribe(this, OnLoadingEnd);
+
+    private void OnLoadingEnd()
+    {
+        if (!isLoadCaughtUp)
+        {
+            isLoadCaughtUp = true;
+            CheckTimePass();
+        }
+        CheckStaffsStatsInizialized();
+    }
 
     /// <summary>The player's skill buttons: one unspent point into skill <paramref name="indexSkill"/>.</summary>
     public void PlayerSpendPoints(int indexSkill)
@@ -41,6 +58,7 @@ public partial class StatsManager : GameReferences
             int index = i;
             staffLayers.Add(World.Instantiate(w => staffLayerTemplate(staffLayerSpawner, index)));
         }
+        if (staffLayerList != null) staffLayerList.ContentHeight = CurrentStaff * StaffRowBuilder.RowStep;
     }
 
     public void DestroyAllLayers()

@@ -143,11 +143,14 @@ public class DeskWearTests
         s.GiveMoney(1e6);
         s.Manager.deskSelectedIndex = 1;
         s.Improvements.UpgradeComputer((int)DeskComponent.Mouse);
+        // Out of energy: the vacation lasts 30 s.
+        s.Manager.staffEnergy[1] = 0;
         s.Manager.isOnVacation[1] = true;
         float working = s.Manager.takeTimeBeforeBroken[0], away = s.Manager.takeTimeBeforeBroken[1];
 
-        s.Game.Run(100);
-        Assert.Equal(working - 100f, s.Manager.takeTimeBeforeBroken[0], 1);
+        s.Game.Run(20);
+        Assert.True(s.Manager.isOnVacation[1]);
+        Assert.Equal(working - 20f, s.Manager.takeTimeBeforeBroken[0], 1);
         Assert.Equal(away, s.Manager.takeTimeBeforeBroken[1]);
 
         s.Improvements.SetAllDesksValues();

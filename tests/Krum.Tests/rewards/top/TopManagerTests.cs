@@ -94,6 +94,7 @@ public class TopManagerTests
         var date = s.World.Find("DateCard")!;
         Assert.Same(s.World.Find("TopBar"), date.Parent);
         float dateLeft = date.Rect.ScreenRect.X;
+        s.Manager.currentStaff = 1; // the staff bar hides itself without staff
         foreach (var name in new[] { "CompanyCard", "MoneyCard", "MoneyMinuteCard", "DiamondsCard", "StaffBar", "FansBar" })
         {
             var card = s.World.FindAny(name)!;

@@ -90,6 +90,7 @@ public class MeasuredLayoutTests
         Assert.Equal(RectOf(world, "DiamondsCard").Right + gap, RectOf(world, "FansBar").X, 2);
         Assert.Equal(world.Screen.Width - 12 * world.Screen.UiScale, RectOf(world, "DateCard").Right, 2);
 
+        studio.Manager.currentStaff = 1; // the staff indicator hides itself while there is no staff
         world.FindAny("StaffBar")!.SetActive(true);
         studio.Game.Frames(1);
         Assert.Equal(RectOf(world, "StaffBar").Right + gap, RectOf(world, "FansBar").X, 2);
