@@ -3,7 +3,7 @@ namespace Krum.Benchmarks;
 /// <summary>A full studio: 10 staff places, every improvement bought, 36 themes, 40 released games.</summary>
 internal static class FullStudio
 {
-    public static void Fill(GameManager m)
+    public static void Fill(GameManager m, int games = 40)
     {
         m.isntFirstTimeGame = true;
         m.currentStaff = 10;
@@ -26,7 +26,7 @@ internal static class FullStudio
                 m.levelComponentDesk[d, c] = c;
                 m.priceComponentDesk[d, c] *= 10;
             }
-        for (var g = 0; g < 40; g++)
+        for (var g = 0; g < games; g++)
         {
             m.historyGameName.Add($"Adventure of the year {g}");
             m.historyIndexTypeGame.Add(g % 4);
@@ -44,6 +44,21 @@ internal static class FullStudio
             m.historyTimerCrackGame.Add(30);
             m.historyThemes.Add(m.themesCopy[g % 36]);
             m.historyGenre.Add(m.GAME_GENRE[g % 7]);
+        }
+    }
+
+    /// <summary>
+    /// Keeps every released game on sale for as long as a benchmark runs: daily money far above a copy's
+    /// price, no decay (the day counter never reaches the step that raises the decay factor) and no crack test.
+    /// </summary>
+    public static void KeepOnSale(GameManager m)
+    {
+        for (var g = 0; g < m.historyDayMoney.Count; g++)
+        {
+            m.historyDayMoney[g] = 1e15 * (g + 1);
+            m.historyDayPassFactor[g] = 1;
+            m.historyDaysTimer[g] = -1e9f;
+            m.historyTimerCrackGame[g] = 0;
         }
     }
 }

@@ -1,5 +1,8 @@
 using BenchmarkDotNet.Running;
+using Krum.Benchmarks;
 
+if (args.Length > 0 && args[0] == PreparedStudios.Command) return PreparedStudios.Run(args);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;
 
 public partial class Program;

@@ -13,10 +13,13 @@ namespace Krum.Desktop.Rendering;
 /// and faded by its canvas groups. Buttons tint their image (pressed darker, hovered lighter); a button
 /// that cannot be used is drawn by <see cref="UiLook"/>'s rules (faded, its text still readable).
 /// </summary>
-public sealed class UiRenderer(TextRenderer text, IconRegistry icons)
+public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposable
 {
     public const float DisabledOpacity = UiLook.DisabledOpacity;
     private readonly Scissor _scissor = new();
+    private readonly ShadowCache _shadows = new();
+
+    public void Dispose() => _shadows.Dispose();
 
     public void Draw(World world, double realSeconds)
     {
@@ -54,7 +57,7 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons)
         float radius = image.CornerRadius * scale;
         var fill = color.ToRaylib(alpha);
         bool visible = fill.A > 0;
-        if (visible && image.Shadow) Shapes2D.SoftShadow(r, radius, scale, alpha * color.A / 255f);
+        if (visible && image.Shadow) _shadows.Draw(r, radius, scale, alpha * color.A / 255f);
         if (visible)
         {
             float amount = Math.Clamp(image.FillAmount, 0f, 1f);
