@@ -25,8 +25,12 @@ public sealed class Image : Widget
 
 public sealed class Label : Widget
 {
+    private string _text = "";
+
     public Label() => RaycastTarget = false;
-    public string Text { get; set; } = "";
+
+    /// <summary>The text shown; a null one (a name a loaded studio never had) shows as no text.</summary>
+    public string Text { get => _text; set => _text = value ?? ""; }
     public float FontSize { get; set; } = 15f;
     public Color Color { get; set; } = Color.Black;
     public TextAlign Align { get; set; } = TextAlign.Center;

@@ -181,3 +181,18 @@ public class WidgetTests
         Assert.Equal(names.Where((_, i) => i % 2 == 1).Concat(names.Where((_, i) => i % 2 == 0)), order);
     }
 }
+
+public class LabelTextTests
+{
+    [Fact]
+    public void A_label_given_no_text_lays_out_as_an_empty_one()
+    {
+        var world = TestWorld.Create();
+        var canvas = world.CreateObject("Canvas");
+        canvas.Add(new Canvas());
+        canvas.Add(LayoutBox.Column(4, new Insets(0)));
+        var label = world.CreateObject("Name", canvas).Add(new Label { Text = null! });
+        world.Frames(2);
+        Assert.Equal("", label.Text);
+    }
+}
