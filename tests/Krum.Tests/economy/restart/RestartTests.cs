@@ -106,6 +106,22 @@ public class RestartTests
         Assert.Equal(25, 10 * (1 + fresh.amountCurrentPermaBonus), 5);
     }
 
+    [Fact]
+    public void The_shop_upgrades_keep_their_levels_and_their_effect_across_a_restart()
+    {
+        using var s = new PlayingStudio();
+        var m = s.Manager;
+        m.levelsSpendLayers[(int)ShopBonus.IncreaseGamesEarn] = 5;
+        m.LocalSave();
+        m.timeLeftNextRestart = 0;
+        OpenRestartPanel(s.Game);
+        s.Game.Find<StartNewCompany>().RestartGame("Second Studio");
+        var fresh = WaitForNewManager(s.Game, m);
+
+        Assert.Equal(5, fresh.levelsSpendLayers[(int)ShopBonus.IncreaseGamesEarn]);
+        Assert.Equal(5 * (1 + 0.2 * 5), fresh.gameCopyPrice, 12);
+    }
+
     private static StartNewCompany OpenRestartPanel(HeadlessGame game)
     {
         game.Click("button_settings");
