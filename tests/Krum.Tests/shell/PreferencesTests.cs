@@ -149,6 +149,14 @@ public class DisplayPanelTests
     }
 
     [Fact]
+    public void Every_shortcut_with_a_button_names_a_button_of_the_studio()
+    {
+        using var s = new PlayingStudio();
+        var missing = Shortcuts.All.Where(k => k.Button != null && s.World.FindAny(k.Button)?.GetComponent<Button>() == null).Select(k => k.Button).ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void The_readme_lists_every_shortcut()
     {
         string readme = File.ReadAllText(Path.Combine(Architecture.SourceTree.RepositoryRoot(), "README.md"));

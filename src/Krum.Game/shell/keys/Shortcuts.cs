@@ -19,6 +19,7 @@ public static class Shortcuts
         new("T", "Themes", 't', "button_themes"),
         new("H", "History of released games", 'h', "button_history"),
         new("D", "Diamond shop", 'd', "button_shop"),
+        new("A", "Trophies: your achievements", 'a', "button_achivements"),
         new("O", "Settings", 'o', "button_settings"),
         new("? or F10", "Show or hide this list", '?'),
         new("Esc", "Close the open panel"),
