@@ -15,6 +15,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length == 2 && args[0] == "seed") return Seeds.Write(args[1]);
+        if (args.Length == 3 && args[0] == "time") return Timing.Run(args[1], args[2]);
         if (args.Length == 3 && args[0] == "explain") return Explain.Run(args[1], args[2]);
         if (args.Length == 0 || args[0] != "run")
         {
