@@ -13,6 +13,8 @@ public sealed record CommandLineOptions
     /// <summary>Seconds of game time to simulate without a window (with <c>--headless</c>).</summary>
     public double? SimulateSeconds { get; init; }
     public bool Headless => SimulateSeconds.HasValue;
+    /// <summary>With <c>--headless</c>: the built-in player plays the simulated time (<c>--autoplay</c>).</summary>
+    public bool Autoplay { get; init; }
 }
 
 /// <summary>Either options to run with, a request for help, or one line saying what is wrong.</summary>
@@ -34,6 +36,7 @@ public static class CommandLine
           --seed N                seed of the game's random source (default: from the clock)
           --headless --simulate SECONDS
                                   run the game without a window for that much game time and print a summary
+          --autoplay              with --headless: a built-in player plays the studio; one progress line per game hour
           --help                  show this text
         """;
 
@@ -45,7 +48,7 @@ public static class CommandLine
     public static CommandLineResult Parse(IReadOnlyList<string> args, string startFolder, string defaultDataDirectory, int defaultSeed)
     {
         var values = new Dictionary<string, string>();
-        bool headless = false, help = false;
+        bool headless = false, autoplay = false, help = false;
         for (int i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -59,6 +62,13 @@ public static class CommandLine
             {
                 if (inline) return Fail("--headless takes no value");
                 headless = true;
+                continue;
+            }
+            if (flag == "--autoplay")
+            {
+                if (inline) return Fail("--autoplay takes no value");
+                if (autoplay) return Fail("--autoplay is given twice");
+                autoplay = true;
                 continue;
             }
             if (Array.IndexOf(ValueFlags, flag) < 0)
@@ -92,6 +102,7 @@ public static class CommandLine
             !int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed))
             return Fail($"--seed needs a whole number (got \"{seedText}\")");
 
+        if (autoplay && !headless) return Fail("--autoplay only works with --headless --simulate SECONDS");
         if (headless && simulate == null) return Fail("--headless needs --simulate SECONDS");
         if (!headless && simulate != null) return Fail("--simulate only works with --headless");
         if (headless && values.ContainsKey("--screenshot")) return Fail("--screenshot needs a window; it cannot be used with --headless");
@@ -114,6 +125,7 @@ public static class CommandLine
                 ScreenshotFile = screenshot,
                 Seed = seed,
                 SimulateSeconds = simulate,
+                Autoplay = autoplay,
             }, false, null);
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)

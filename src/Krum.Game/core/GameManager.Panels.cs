@@ -24,15 +24,19 @@ public partial class GameManager
             listPanelsOpen = new List<SceneObject>();
     }
 
-    /// <summary>Hides every listed panel except the one given (matched by name) and empties the list.</summary>
+    /// <summary>
+    /// Hides every listed panel except the one given (matched by name) and empties the list. A panel that
+    /// opens another as it closes (a review that completes a commission) leaves that one open and listed.
+    /// </summary>
     public void ResetPanelsOpens(SceneObject? panelLeaveOpen)
     {
-        foreach (var panel in listPanelsOpen)
+        var closing = listPanelsOpen;
+        listPanelsOpen = new List<SceneObject>();
+        foreach (var panel in closing)
         {
             if (panel.IsDestroyed) continue;
             if (panelLeaveOpen != null && panel.Name == panelLeaveOpen.Name) continue;
             panel.SetActive(false);
         }
-        listPanelsOpen = new List<SceneObject>();
     }
 }

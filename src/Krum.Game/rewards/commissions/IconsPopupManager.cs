@@ -84,9 +84,13 @@ public sealed partial class IconsPopupManager : GameReferences, IPopupIconRow
         countdownCommTime = 0;
     }
 
-    /// <summary>After loading: commissions that were running when the game closed cost their fee.</summary>
+    /// <summary>
+    /// After loading: commissions that were running when the game closed cost their fee. Only the first
+    /// load of a session counts: a move to a bigger office keeps this row and its running commissions.
+    /// </summary>
     public void CheckCommissionActive()
     {
+        if (gameManager.FinishLoadingHandled > 0) return;
         if (AmountCommissionsActive > 0 && _PopupsManager?.popupNotFinishedCommissions is { } fee && !fee.ActiveSelf)
             _PopupsManager.OpenOrClosePanel(fee);
     }

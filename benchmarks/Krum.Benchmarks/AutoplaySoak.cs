@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using Krum.Creation;
+using Krum.Hosting;
+using Krum.Persistence;
+
+namespace Krum.Benchmarks;
+
+/// <summary>
+/// <c>soak [--hours H] [--seed N] [--frame SECONDS] [--autosave SECONDS] [--dir DIR]</c>: the autoplayer
+/// plays a new studio for that many game hours (1000 by default). Every game minute it checks what the
+/// long runs check: the studio's record, encoded as a save is, passes the checks a save must pass to
+/// load (it fits the studio and holds only values play can reach); every money, fan, price and timer
+/// value of the studio is finite; each game on sale has exactly one sales row, and every row belongs to
+/// a released game; the log holds no exception. Every game hour it prints a progress line with the
+/// managed heap and the process's resident memory. Exits with 1 on the first fault, 0 otherwise.
+/// Not part of the tests: a thousand hours take minutes.
+/// </summary>
+public static class AutoplaySoak
+{
+    public const string Command = "soak";
+
+    public static int Run(string[] args)
+    {
+        double hours = 1000, frame = new AutoplayOptions().FrameSeconds, autosave = 30;
+        int seed = 1;
+        string? dir = null;
+        for (int i = 1; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            switch (args[i])
+            {
+                case "--hours": hours = double.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--seed": seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--frame": frame = double.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--autosave": autosave = double.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--dir": dir = Path.GetFullPath(Next()); break;
+                default:
+                    Console.Error.WriteLine($"usage: {Command} [--hours H] [--seed N] [--frame SECONDS] [--autosave SECONDS] [--dir DIR]");
+                    return 2;
+            }
+        }
+        dir ??= Path.Combine(Path.GetTempPath(), "krum-soak-" + Environment.ProcessId);
+        if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        return Soak(dir, hours, seed, frame, autosave);
+    }
+
+    private static int Soak(string dir, double hours, int seed, double frame, double autosave)
+    {
+        var wall = Stopwatch.StartNew();
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        using var game = HeadlessGame.Boot(new HeadlessOptions
+        {
+            DataDirectory = dir, Seed = seed, Configure = s => s.AutoSaveTime = (float)autosave,
+        });
+        var player = new Autoplayer(game, new AutoplayOptions { FrameSeconds = frame });
+        double start = game.World.Time.GameSeconds;
+        double nextCheck = start + 60, nextHour = start + 3600;
+        int checks = 0, logChecked = 0;
+        string? fault = null;
+        long heapAt10 = 0, heapMax = 0, rssMax = 0;
+        var finite = new FiniteFields();
+        Console.WriteLine($"soak: {hours} game hours, seed {seed}, frame {frame} s, autosave {autosave} s, folder {dir}");
+        try
+        {
+            player.Play(hours * 3600, p =>
+            {
+                double now = game.World.Time.GameSeconds;
+                if (fault != null || now < nextCheck) return;
+                nextCheck += 60;
+                checks++;
+                var m = game.Manager;
+                fault = SaveProblem(m) ?? finite.Problem(m) ?? SalesProblem(m) ?? LogProblem(game, ref logChecked);
+                if (fault != null) throw new SoakFault(fault);
+                if (now >= nextHour)
+                {
+                    nextHour += 3600;
+                    long heap = GC.GetTotalMemory(false);
+                    long rss = Environment.WorkingSet;
+                    heapMax = Math.Max(heapMax, heap);
+                    rssMax = Math.Max(rssMax, rss);
+                    double played = (now - start) / 3600;
+                    if (heapAt10 == 0 && played >= 10) heapAt10 = heap;
+                    var snap = AutoplaySnapshot.Of(p, start);
+                    Console.WriteLine($"{snap.ProgressLine(m.topManager!)}; heap {heap / 1048576.0:F1} MB, rss {rss / 1048576.0:F1} MB, wall {wall.Elapsed.TotalSeconds:F0} s");
+                }
+            });
+        }
+        catch (SoakFault) { }
+        catch (Exception e)
+        {
+            fault = "exception: " + e;
+        }
+        var end = AutoplaySnapshot.Of(player, start);
+        double seconds = wall.Elapsed.TotalSeconds;
+        double cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
+        Console.WriteLine(end.MachineLine(seed));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"soak: {checks} minute checks, {(fault == null ? "0 faults" : "FAULT: " + fault)}; wall {seconds:F1} s, cpu {cpuSeconds:F1} s, " +
+            $"{end.PlayedSeconds / seconds:F0}x real time; heap at 10 h {heapAt10 / 1048576.0:F1} MB, max {heapMax / 1048576.0:F1} MB; max rss {rssMax / 1048576.0:F1} MB"));
+        game.Quit();
+        return fault == null ? 0 : 1;
+    }
+
+    private sealed class SoakFault(string message) : Exception(message);
+
+    /// <summary>The studio's record as the next save would hold it, checked as a loaded save is checked.</summary>
+    private static string? SaveProblem(GameManager m)
+    {
+        var (value, failure) = SaveSystem.Accept(NrbfSaveWriter.Encode(new SaveData(m)));
+        return value == null ? "the studio's record would not load: " + failure : null;
+    }
+
+    /// <summary>Each live sales row is a released game's, and no game has two.</summary>
+    private static string? SalesProblem(GameManager m)
+    {
+        if (m.creationsManager is not { } creations) return null;
+        var seen = new HashSet<int>();
+        foreach (var row in creations.GamesEarning)
+        {
+            if (row.Object.IsDestroyed) continue;
+            if (row.indexHistory < 0 || row.indexHistory >= m.historyGameName.Count) return $"a sales row for game {row.indexHistory} of {m.historyGameName.Count}";
+            if (!seen.Add(row.indexHistory)) return $"two sales rows for game {row.indexHistory} ({m.historyGameName[row.indexHistory]})";
+        }
+        if (creations.salesContainer is { } container)
+        {
+            int shown = 0;
+            foreach (var child in container.Children)
+                if (!child.IsDestroyed && child.GetComponent<GameCreatedEarning>() != null) shown++;
+            if (shown != seen.Count) return $"{shown} sales rows in the list on screen, {seen.Count} on sale";
+        }
+        return null;
+    }
+
+    private static string? LogProblem(HeadlessGame game, ref int checkedLines)
+    {
+        var log = game.Log;
+        // The log keeps its last lines only; start again at its end when it was trimmed.
+        if (checkedLines > log.Count) checkedLines = 0;
+        for (; checkedLines < log.Count; checkedLines++)
+            if (log[checkedLines].Contains("Exception", StringComparison.Ordinal)) return "log: " + log[checkedLines];
+        return null;
+    }
+
+    /// <summary>Every floating-point field of the studio's state, single values, arrays and lists, found once.</summary>
+    private sealed class FiniteFields
+    {
+        private readonly FieldInfo[] _fields = typeof(GameData).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => f.FieldType == typeof(double) || f.FieldType == typeof(float) || f.FieldType == typeof(double[]) || f.FieldType == typeof(float[])
+                        || f.FieldType == typeof(double[,]) || f.FieldType == typeof(List<double>) || f.FieldType == typeof(List<float>))
+            .ToArray();
+
+        public string? Problem(GameManager m)
+        {
+            foreach (var f in _fields)
+            {
+                switch (f.GetValue(m))
+                {
+                    case double d when !double.IsFinite(d): return $"{f.Name} = {d}";
+                    case float x when !float.IsFinite(x): return $"{f.Name} = {x}";
+                    case double[] a when Array.FindIndex(a, v => !double.IsFinite(v)) is var i and >= 0: return $"{f.Name}[{i}] = {a[i]}";
+                    case float[] a when Array.FindIndex(a, v => !float.IsFinite(v)) is var i and >= 0: return $"{f.Name}[{i}] = {a[i]}";
+                    case double[,] g: foreach (var v in g) if (!double.IsFinite(v)) return $"{f.Name} holds {v}"; break;
+                    case List<double> l when l.FindIndex(v => !double.IsFinite(v)) is var i and >= 0: return $"{f.Name}[{i}] = {l[i]}";
+                    case List<float> l when l.FindIndex(v => !float.IsFinite(v)) is var i and >= 0: return $"{f.Name}[{i}] = {l[i]}";
+                }
+            }
+            return null;
+        }
+    }
+}
