@@ -57,7 +57,7 @@ public static class AutoplaySoak
         var player = new Autoplayer(game, new AutoplayOptions { FrameSeconds = frame });
         double start = game.World.Time.GameSeconds;
         double nextCheck = start + 60, nextHour = start + 3600;
-        int checks = 0, logChecked = 0;
+        int checks = 0, logChecked = 0, repairMinutes = 0;
         string? fault = null;
         long heapAt10 = 0, heapMax = 0, rssMax = 0;
         var finite = new FiniteFields();
@@ -71,7 +71,10 @@ public static class AutoplaySoak
                 nextCheck += 60;
                 checks++;
                 var m = game.Manager;
-                fault = SaveProblem(m) ?? finite.Problem(m) ?? SalesProblem(m) ?? LogProblem(game, ref logChecked);
+                fault = SaveProblem(m, names =>
+                {
+                    if (repairMinutes++ == 0) Console.WriteLine($"first value outside the save's domain at {(now - start) / 3600:F2} h: {names}");
+                }) ?? finite.Problem(m) ?? SalesProblem(m) ?? LogProblem(game, ref logChecked);
                 if (fault != null) throw new SoakFault(fault);
                 if (now >= nextHour)
                 {
@@ -97,7 +100,7 @@ public static class AutoplaySoak
         double cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
         Console.WriteLine(end.MachineLine(seed));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"soak: {checks} minute checks, {(fault == null ? "0 faults" : "FAULT: " + fault)}; wall {seconds:F1} s, cpu {cpuSeconds:F1} s, " +
+            $"soak: {checks} minute checks, {(fault == null ? "0 faults" : "FAULT: " + fault)}, {repairMinutes} with values the save brings back into range; wall {seconds:F1} s, cpu {cpuSeconds:F1} s, " +
             $"{end.PlayedSeconds / seconds:F0}x real time; heap at 10 h {heapAt10 / 1048576.0:F1} MB, max {heapMax / 1048576.0:F1} MB; max rss {rssMax / 1048576.0:F1} MB"));
         game.Quit();
         return fault == null ? 0 : 1;
@@ -105,10 +108,16 @@ public static class AutoplaySoak
 
     private sealed class SoakFault(string message) : Exception(message);
 
-    /// <summary>The studio's record as the next save would hold it, checked as a loaded save is checked.</summary>
-    private static string? SaveProblem(GameManager m)
+    /// <summary>
+    /// The studio's record as the next save would write it (values play pushed out of the save's domain
+    /// brought back in, as the writer does), checked as a loaded save is checked. The values that needed
+    /// bringing back are reported, not counted as faults: the save still loads.
+    /// </summary>
+    private static string? SaveProblem(GameManager m, Action<string> repaired)
     {
-        var (value, failure) = SaveSystem.Accept(NrbfSaveWriter.Encode(new SaveData(m)));
+        var record = new SaveData(m);
+        if (SaveDomain.Repair(record) is { Count: > 0 } names) repaired(string.Join(", ", names));
+        var (value, failure) = SaveSystem.Accept(NrbfSaveWriter.Encode(record));
         return value == null ? "the studio's record would not load: " + failure : null;
     }
 

@@ -48,6 +48,18 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--headless", "--simulate", "60", "--autoplay")]
+    [InlineData("--autoplay", "--seed", "7", "--headless", "--simulate=60")]
+    public void Autoplay_is_accepted_with_a_headless_simulation_in_any_order(params string[] args)
+    {
+        var options = Parse(args).Options!;
+        Assert.True(options.Headless);
+        Assert.True(options.Autoplay);
+        Assert.Equal(60, options.SimulateSeconds);
+        Assert.False(Parse("--headless", "--simulate", "60").Options!.Autoplay);
+    }
+
+    [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
     [InlineData("--seed", "1", "--help")]
@@ -78,6 +90,11 @@ public class CommandLineTests
     [InlineData("--quit-after needs a window", "--headless", "--simulate", "10", "--quit-after", "3")]
     [InlineData("--screenshot needs a .png file name", "--screenshot", "shot.jpg")]
     [InlineData("--headless takes no value", "--headless=yes", "--simulate", "1")]
+    [InlineData("--autoplay only works with --headless --simulate SECONDS", "--autoplay")]
+    [InlineData("--autoplay only works with --headless --simulate SECONDS", "--autoplay", "--simulate", "10")]
+    [InlineData("--headless needs --simulate", "--headless", "--autoplay")]
+    [InlineData("--autoplay takes no value", "--headless", "--simulate", "10", "--autoplay=fast")]
+    [InlineData("--autoplay is given twice", "--headless", "--simulate", "10", "--autoplay", "--autoplay")]
     public void Bad_input_gives_one_line_naming_the_problem(string expected, params string[] args)
     {
         var result = Parse(args);
