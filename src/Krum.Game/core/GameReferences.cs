@@ -39,6 +39,15 @@ public abstract partial class GameReferences : Component
         }
     }
 
+    /// <summary>
+    /// Money, diamonds and fans stop at this amount either way. A studio's growth compounds (past a million
+    /// fans every game day on sale adds a share of the fans), and within a few dozen hours of busy play the
+    /// sums would pass the largest double and become infinite. The same ceiling the save's checks allow.
+    /// </summary>
+    public const double MaxAmount = 1e300;
+
+    private static double Bounded(double amount) => amount > MaxAmount ? MaxAmount : amount < -MaxAmount ? -MaxAmount : amount;
+
     public void UpdateCurrentMoney(double amount, SelectCharacter characters, bool isReduce, double extraAmount)
     {
         if (characters is SelectCharacter.Player or SelectCharacter.Staffs or SelectCharacter.All)
@@ -46,22 +55,19 @@ public abstract partial class GameReferences : Component
             if (extraAmount > 0) PrintMoneyOnHead(extraAmount, characters);
             else if (amount > 0) PrintMoneyOnHead(amount, characters);
         }
-        if (isReduce) gameManager.amountCurrentMoney -= amount;
-        else gameManager.amountCurrentMoney += amount;
+        gameManager.amountCurrentMoney = Bounded(isReduce ? gameManager.amountCurrentMoney - amount : gameManager.amountCurrentMoney + amount);
         gameManager.CallMoneyChange();
     }
 
     public void UpdateCurrentDiamonds(double amount, bool isReduce)
     {
-        if (isReduce) gameManager.amountDiamonds -= amount;
-        else gameManager.amountDiamonds += amount;
+        gameManager.amountDiamonds = Bounded(isReduce ? gameManager.amountDiamonds - amount : gameManager.amountDiamonds + amount);
         gameManager.CallDiamondsChange();
     }
 
     public void UpdateCurrentFans(double amount, bool isReduce)
     {
-        if (isReduce) gameManager.amountFans -= amount;
-        else gameManager.amountFans += amount;
+        gameManager.amountFans = Bounded(isReduce ? gameManager.amountFans - amount : gameManager.amountFans + amount);
         if (gameManager.amountFans < 0) gameManager.amountFans = 0;
         gameManager.CallFansChange();
     }
