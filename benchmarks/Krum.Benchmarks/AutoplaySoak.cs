@@ -8,7 +8,7 @@ using Krum.Persistence;
 namespace Krum.Benchmarks;
 
 /// <summary>
-/// <c>soak [--hours H] [--seed N] [--frame SECONDS] [--autosave SECONDS] [--dir DIR]</c>: the autoplayer
+/// <c>soak [--hours H] [--seed N] [--frame SECONDS] [--autosave SECONDS] [--layout-every-frame] [--dir DIR]</c>: the autoplayer
 /// plays a new studio for that many game hours (1000 by default). Every game minute it checks what the
 /// long runs check: the studio's record, encoded as a save is, passes the checks a save must pass to
 /// load (it fits the studio and holds only values play can reach); every money, fan, price and timer
@@ -25,6 +25,7 @@ public static class AutoplaySoak
     {
         double hours = 1000, frame = new AutoplayOptions().FrameSeconds, autosave = 30;
         int seed = 1;
+        bool layout = false;
         string? dir = null;
         for (int i = 1; i < args.Length; i++)
         {
@@ -36,17 +37,18 @@ public static class AutoplaySoak
                 case "--frame": frame = double.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--autosave": autosave = double.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--dir": dir = Path.GetFullPath(Next()); break;
+                case "--layout-every-frame": layout = true; break;
                 default:
-                    Console.Error.WriteLine($"usage: {Command} [--hours H] [--seed N] [--frame SECONDS] [--autosave SECONDS] [--dir DIR]");
+                    Console.Error.WriteLine($"usage: {Command} [--hours H] [--seed N] [--frame SECONDS] [--autosave SECONDS] [--layout-every-frame] [--dir DIR]");
                     return 2;
             }
         }
         dir ??= Path.Combine(Path.GetTempPath(), "krum-soak-" + Environment.ProcessId);
         if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-        return Soak(dir, hours, seed, frame, autosave);
+        return Soak(dir, hours, seed, new AutoplayOptions { FrameSeconds = frame, LayoutEveryFrame = layout }, autosave);
     }
 
-    private static int Soak(string dir, double hours, int seed, double frame, double autosave)
+    private static int Soak(string dir, double hours, int seed, AutoplayOptions options, double autosave)
     {
         var wall = Stopwatch.StartNew();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
@@ -54,14 +56,14 @@ public static class AutoplaySoak
         {
             DataDirectory = dir, Seed = seed, Configure = s => s.AutoSaveTime = (float)autosave,
         });
-        var player = new Autoplayer(game, new AutoplayOptions { FrameSeconds = frame });
+        var player = new Autoplayer(game, options);
         double start = game.World.Time.GameSeconds;
         double nextCheck = start + 60, nextHour = start + 3600;
         int checks = 0, logChecked = 0, repairMinutes = 0;
         string? fault = null;
         long heapAt10 = 0, heapMax = 0, rssMax = 0;
         var finite = new FiniteFields();
-        Console.WriteLine($"soak: {hours} game hours, seed {seed}, frame {frame} s, autosave {autosave} s, folder {dir}");
+        Console.WriteLine($"soak: {hours} game hours, seed {seed}, frame {options.FrameSeconds} s, layout every frame {options.LayoutEveryFrame}, autosave {autosave} s, folder {dir}");
         try
         {
             player.Play(hours * 3600, p =>

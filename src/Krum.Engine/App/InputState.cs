@@ -26,6 +26,11 @@ public sealed class InputState
     /// <summary>Key went down this frame (or repeated while held), for text editing.</summary>
     public bool WasPressed(Key key) => _pressed.Contains(key);
 
+    /// <summary>Anything happened this frame: the pointer is down or moved a button, the wheel turned, a key or text came.</summary>
+    public bool HasEvents =>
+        PointerHeld || PointerWentDown || PointerWentUp || Wheel != 0 || TypedText.Length > 0 || PastedText.Length > 0
+        || _released.Count > 0 || _pressed.Count > 0;
+
     internal void EndFrame()
     {
         PointerWentDown = false;

@@ -133,8 +133,16 @@ public sealed class World
     }
 
     /// <summary>
+    /// The interface is laid out and hit-tested on every frame (the default, and what a window needs to
+    /// draw). A host that draws nothing may switch it off: the interface is then laid out only on frames
+    /// that bring input, where the pointer's hit test and the check for a covered button need it. Nothing
+    /// the game decides reads the layout otherwise.
+    /// </summary>
+    public bool LayoutEveryFrame { get; set; } = true;
+
+    /// <summary>
     /// One frame. Order: time; fixed steps (routines waiting for them resume after each step);
-    /// scene loading; interface input; first-active calls then per-frame calls; frame routines;
+    /// scene loading; interface input (see <see cref="LayoutEveryFrame"/>); first-active calls then per-frame calls; frame routines;
     /// drawing (the host's callback); end-of-frame routines; destroys; input reset.
     /// </summary>
     public void Step(double realSeconds, Action? draw = null)
@@ -143,7 +151,7 @@ public sealed class World
         Time.Advance(realSeconds);
         while (Time.TakeFixedStep()) Routines.ResumeFixedStep();
         Scenes.Advance();
-        Ui.ProcessInput();
+        if (LayoutEveryFrame || Input.HasEvents) Ui.ProcessInput();
         Lifecycle.RunFrame();
         Routines.ResumeFrame();
         draw?.Invoke();

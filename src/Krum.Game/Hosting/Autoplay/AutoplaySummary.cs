@@ -14,6 +14,7 @@ public sealed record AutoplaySnapshot(
     {
         var game = player.Game;
         var m = game.Manager;
+        player.CountReleased(m);
         int onSale = 0;
         if (m.creationsManager is { } creations)
             foreach (var row in creations.GamesEarning)

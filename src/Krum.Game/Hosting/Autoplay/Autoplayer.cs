@@ -37,13 +37,23 @@ public sealed partial class Autoplayer
     /// <summary>Plays until that much more game time has passed, calling <paramref name="each"/> after every decision.</summary>
     public void Play(double seconds, Action<Autoplayer>? each = null)
     {
-        double end = Now + seconds - 1e-9;
-        while (Now < end && !_game.World.HasQuit)
+        var world = _game.World;
+        bool layout = world.LayoutEveryFrame;
+        world.LayoutEveryFrame = Options.LayoutEveryFrame;
+        try
         {
-            Decide();
-            double left = end - Now;
-            if (left > 0) _game.Run(Math.Min(Options.DecisionSeconds, left), 1 / Options.FrameSeconds);
-            each?.Invoke(this);
+            double end = Now + seconds - 1e-9;
+            while (Now < end && !world.HasQuit)
+            {
+                Decide();
+                double left = end - Now;
+                if (left > 0) _game.Run(Math.Min(Options.DecisionSeconds, left), 1 / Options.FrameSeconds);
+                each?.Invoke(this);
+            }
+        }
+        finally
+        {
+            world.LayoutEveryFrame = layout;
         }
     }
 
@@ -71,17 +81,25 @@ public sealed partial class Autoplayer
     {
         var manager = GameBoot.FindManager(_game.World);
         if (manager is not { FinishLoadingHandled: > 0 }) return false;
+        CountReleased(manager);
+        // While a bigger office loads, the interface is away.
+        return _ui.IsShown("button_improvements") || _ui.IsShown("IntroInterface");
+    }
+
+    /// <summary>
+    /// Brings <see cref="AutoplayCounts.GamesReleased"/> up to date with the live studio's history. A
+    /// restart starts a new manager with an empty history; the games of a loaded save are not counted.
+    /// </summary>
+    internal void CountReleased(GameManager manager)
+    {
         if (!ReferenceEquals(manager, _manager))
         {
-            // A restart: the new company's history starts empty; games of a loaded save are not counted.
             if (_manager != null) _releasedEarlier += _manager.historyGameName.Count - _historyBaseline;
             _manager = manager;
             _historyBaseline = manager.historyGameName.Count;
             _ui.Clear();
         }
         Counts.GamesReleased = _releasedEarlier + manager.historyGameName.Count - _historyBaseline;
-        // While a bigger office loads, the interface is away.
-        return _ui.IsShown("button_improvements") || _ui.IsShown("IntroInterface");
     }
 
     private void LeaveIntro()
@@ -172,16 +190,24 @@ public sealed partial class Autoplayer
 public sealed record AutoplayOptions
 {
     /// <summary>
-    /// The game time of one frame. The engine takes frames of at most 1/3 s of game time; a quarter of a
-    /// second is exact in binary, so timers that count it up reach their round periods without drift.
+    /// The game time of one frame: the longest frame the engine takes (<see cref="Engine.GameTime.MaxFrameSeconds"/>),
+    /// as a slow device's frames are. Every timer of the game counts frame time and fires on the first
+    /// frame at or past its period, so it runs the same rules at this step; what the longer frame changes
+    /// is how late a timer may fire within a frame (see the notes of the autoplayer's soak).
     /// </summary>
-    public double FrameSeconds { get; init; } = 0.25;
+    public double FrameSeconds { get; init; } = Engine.GameTime.MaxFrameSeconds;
     /// <summary>Game time between two looks at the studio.</summary>
     public double DecisionSeconds { get; init; } = 1;
     public int TapsPerSecond { get; init; } = 2;
-    public int CommissionTapsPerSecond { get; init; } = 8;
+    public int CommissionTapsPerSecond { get; init; } = 4;
     /// <summary>A restart is taken once allowed when it raises the income multiplier by at least this factor.</summary>
     public double RestartGain { get; init; } = 1.5;
+    /// <summary>
+    /// Lay the interface out on every frame, as a window must. Off by default: nobody sees a headless
+    /// game, so it is laid out only on the frames of a tap or a key, where input needs it (see
+    /// <see cref="World.LayoutEveryFrame"/>); the game plays the same either way.
+    /// </summary>
+    public bool LayoutEveryFrame { get; init; }
 }
 
 /// <summary>The autoplayer's tallies, over every company it ran.</summary>
