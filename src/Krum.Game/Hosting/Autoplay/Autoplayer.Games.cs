@@ -85,7 +85,7 @@ public sealed partial class Autoplayer
         if (creations.FilledThemeSlots() >= M.themesUnlocked.Length) return;
         if (!OpenOnly("button_themes", CreationBuilder.ThemesPanelName)) return;
         if (_ui.Press(CreationBuilder.UnlockThemeButtonName)) Counts.Themes++;
-        CloseEverything();
+        Close("button_close_themes");
     }
 
     /// <summary>Opens a waiting offer; <see cref="AnswerOffer"/> takes it from there.</summary>

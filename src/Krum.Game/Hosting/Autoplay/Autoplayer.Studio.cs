@@ -110,7 +110,7 @@ public sealed partial class Autoplayer
             }
             if (!_ui.Press(ButtonChangeDesk.RightName)) break;
         }
-        CloseEverything();
+        Close("button_close_improvements");
     }
 
     private bool AnyUpgradeWorthIt(int staff)
@@ -159,7 +159,7 @@ public sealed partial class Autoplayer
             _ui.Press("button_reward_ok");
             if (!_ui.IsShown(AchievementsBuilder.PanelName)) break;
         }
-        CloseEverything();
+        Close("button_close_achivements");
     }
 
     /// <summary>

@@ -79,7 +79,8 @@ public sealed partial class Autoplayer
     /// <summary>The studio scene is loaded and done with its start (a restart or a bigger office reloads it).</summary>
     private bool StudioReady()
     {
-        var manager = GameBoot.FindManager(_game.World);
+        // The manager lives until a restart destroys it; looking it up by name walks the scene tree.
+        var manager = _manager is { Object.IsDestroyed: false } known ? known : GameBoot.FindManager(_game.World);
         if (manager is not { FinishLoadingHandled: > 0 }) return false;
         CountReleased(manager);
         // While a bigger office loads, the interface is away.
@@ -154,6 +155,13 @@ public sealed partial class Autoplayer
     }
 
     private const double PanelRemovalFrame = 0.25;
+
+    /// <summary>Closes the panel on screen with its own close button; the back key for whatever is left.</summary>
+    private void Close(string closeButton)
+    {
+        _ui.Press(closeButton);
+        if (AnyPanelShown()) CloseEverything();
+    }
 
     private bool AnyPanelShown()
     {
