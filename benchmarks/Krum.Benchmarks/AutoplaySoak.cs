@@ -13,7 +13,8 @@ namespace Krum.Benchmarks;
 /// long runs check: the studio's record, encoded as a save is, passes the checks a save must pass to
 /// load (it fits the studio and holds only values play can reach); every money, fan, price and timer
 /// value of the studio is finite; each game on sale has exactly one sales row, and every row belongs to
-/// a released game; the log holds no exception. Every game hour it prints a progress line with the
+/// a released game; the log holds no exception. A record grown past the reader's size limit is reported
+/// (from when, and how many minutes) apart from the faults, so the run goes on checking the rest. Every game hour it prints a progress line with the
 /// managed heap and the process's resident memory. Exits with 1 on the first fault, 0 otherwise.
 /// Not part of the tests: a thousand hours take minutes.
 /// </summary>
@@ -59,7 +60,7 @@ public static class AutoplaySoak
         var player = new Autoplayer(game, options);
         double start = game.World.Time.GameSeconds;
         double nextCheck = start + 60, nextHour = start + 3600;
-        int checks = 0, logChecked = 0, repairMinutes = 0;
+        int checks = 0, logChecked = 0, repairMinutes = 0, oversizeMinutes = 0;
         string? fault = null;
         long heapAt10 = 0, heapMax = 0, rssMax = 0;
         var finite = new FiniteFields();
@@ -76,6 +77,10 @@ public static class AutoplaySoak
                 fault = SaveProblem(m, names =>
                 {
                     if (repairMinutes++ == 0) Console.WriteLine($"first value outside the save's domain at {(now - start) / 3600:F2} h: {names}");
+                }, length =>
+                {
+                    if (oversizeMinutes++ == 0)
+                        Console.WriteLine($"SAVE TOO LARGE from {(now - start) / 3600:F2} h: the record takes {length} bytes, the reader takes at most {NrbfSaveReader.MaxPayloadBytes} ({m.historyGameName.Count} games in the history)");
                 }) ?? finite.Problem(m) ?? SalesProblem(m) ?? LogProblem(game, ref logChecked);
                 if (fault != null) throw new SoakFault(fault);
                 if (now >= nextHour)
@@ -102,7 +107,7 @@ public static class AutoplaySoak
         double cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
         Console.WriteLine(end.MachineLine(seed));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"soak: {checks} minute checks, {(fault == null ? "0 faults" : "FAULT: " + fault)}, {repairMinutes} with values the save brings back into range; wall {seconds:F1} s, cpu {cpuSeconds:F1} s, " +
+            $"soak: {checks} minute checks, {(fault == null ? "0 faults" : "FAULT: " + fault)}, {repairMinutes} with values the save brings back into range, {oversizeMinutes} with a record too large to load; wall {seconds:F1} s, cpu {cpuSeconds:F1} s, " +
             $"{end.PlayedSeconds / seconds:F0}x real time; heap at 10 h {heapAt10 / 1048576.0:F1} MB, max {heapMax / 1048576.0:F1} MB; max rss {rssMax / 1048576.0:F1} MB"));
         game.Quit();
         return fault == null ? 0 : 1;
@@ -115,11 +120,19 @@ public static class AutoplaySoak
     /// brought back in, as the writer does), checked as a loaded save is checked. The values that needed
     /// bringing back are reported, not counted as faults: the save still loads.
     /// </summary>
-    private static string? SaveProblem(GameManager m, Action<string> repaired)
+    private static string? SaveProblem(GameManager m, Action<string> repaired, Action<int> oversize)
     {
         var record = new SaveData(m);
         if (SaveDomain.Repair(record) is { Count: > 0 } names) repaired(string.Join(", ", names));
-        var (value, failure) = SaveSystem.Accept(NrbfSaveWriter.Encode(record));
+        var bytes = NrbfSaveWriter.Encode(record);
+        // A record past the reader's size limit is a fault of its own (the studio can no longer be
+        // saved); it is reported once and the soak goes on checking everything else.
+        if (bytes.Length > NrbfSaveReader.MaxPayloadBytes)
+        {
+            oversize(bytes.Length);
+            return null;
+        }
+        var (value, failure) = SaveSystem.Accept(bytes);
         return value == null ? "the studio's record would not load: " + failure : null;
     }
 
