@@ -8,7 +8,7 @@ using Krum.Persistence;
 namespace Krum.Benchmarks;
 
 /// <summary>
-/// <c>soak [--hours H] [--seed N] [--frame SECONDS] [--autosave SECONDS] [--layout-every-frame] [--dir DIR]</c>: the autoplayer
+/// <c>soak [--hours H] [--seed N] [--frame SECONDS] [--autosave SECONDS] [--layout-every-frame] [--restart-gain G] [--dir DIR]</c>: the autoplayer
 /// plays a new studio for that many game hours (1000 by default). Every game minute it checks what the
 /// long runs check: the studio's record, encoded as a save is, passes the checks a save must pass to
 /// load (it fits the studio and holds only values play can reach); every money, fan, price and timer
@@ -27,6 +27,7 @@ public static class AutoplaySoak
         double hours = 1000, frame = new AutoplayOptions().FrameSeconds, autosave = 30;
         int seed = 1;
         bool layout = false;
+        double restartGain = new AutoplayOptions().RestartGain;
         string? dir = null;
         for (int i = 1; i < args.Length; i++)
         {
@@ -39,14 +40,15 @@ public static class AutoplaySoak
                 case "--autosave": autosave = double.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--dir": dir = Path.GetFullPath(Next()); break;
                 case "--layout-every-frame": layout = true; break;
+                case "--restart-gain": restartGain = double.Parse(Next(), CultureInfo.InvariantCulture); break;
                 default:
-                    Console.Error.WriteLine($"usage: {Command} [--hours H] [--seed N] [--frame SECONDS] [--autosave SECONDS] [--layout-every-frame] [--dir DIR]");
+                    Console.Error.WriteLine($"usage: {Command} [--hours H] [--seed N] [--frame SECONDS] [--autosave SECONDS] [--layout-every-frame] [--restart-gain G] [--dir DIR]");
                     return 2;
             }
         }
         dir ??= Path.Combine(Path.GetTempPath(), "krum-soak-" + Environment.ProcessId);
         if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-        return Soak(dir, hours, seed, new AutoplayOptions { FrameSeconds = frame, LayoutEveryFrame = layout }, autosave);
+        return Soak(dir, hours, seed, new AutoplayOptions { FrameSeconds = frame, LayoutEveryFrame = layout, RestartGain = restartGain }, autosave);
     }
 
     private static int Soak(string dir, double hours, int seed, AutoplayOptions options, double autosave)
@@ -64,7 +66,7 @@ public static class AutoplaySoak
         string? fault = null;
         long heapAt10 = 0, heapMax = 0, rssMax = 0;
         var finite = new FiniteFields();
-        Console.WriteLine($"soak: {hours} game hours, seed {seed}, frame {options.FrameSeconds} s, layout every frame {options.LayoutEveryFrame}, autosave {autosave} s, folder {dir}");
+        Console.WriteLine($"soak: {hours} game hours, seed {seed}, frame {options.FrameSeconds} s, layout every frame {options.LayoutEveryFrame}, restart gain {options.RestartGain}, autosave {autosave} s, folder {dir}");
         try
         {
             player.Play(hours * 3600, p =>
