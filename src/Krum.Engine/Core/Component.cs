@@ -45,6 +45,22 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => _owner = owner;
 
+    /// <summary>Sets a value the interface layout depends on, marking the object for the next pass when it changes.</summary>
+    private protected void SetLayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _owner?.InvalidateLayout();
+    }
+
+    /// <summary>Sets a value that changes the object's measured size only (a label's text and type).</summary>
+    private protected void SetMeasured<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _owner?.InvalidateMeasuredContent();
+    }
+
     protected internal virtual void Created() { }
     protected internal virtual void Shown() { }
     protected internal virtual void FirstActive() { }

@@ -101,6 +101,7 @@ internal sealed class Lifecycle
         if (!c.WasCreated)
         {
             c.WasCreated = true;
+            if (c is Widget) c.Object.InvalidateLayout();
             c.Order = _nextOrder++;
             if (c.WantsPerFrame) _perFrame.Add(c);
             _pendingStart.Add(c);
