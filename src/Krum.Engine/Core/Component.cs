@@ -71,6 +71,17 @@ public abstract class Component
     protected internal virtual void AppQuit() { }
     protected internal virtual void Destroyed() { }
 
+    /// <summary>
+    /// Makes a component that is used again (an object taken back from a pool) start over: its
+    /// <see cref="FirstActive"/> runs again at the start of the next frame in which it is active, and its
+    /// <see cref="PerFrame"/> waits until then, as for a component just created.
+    /// </summary>
+    protected void RestartFirstActive()
+    {
+        if (WasDestroyed || !WasCreated) return;
+        World.Lifecycle.StartAgain(this);
+    }
+
     /// <summary>Whether this component takes part in the per-frame list. Off for widgets that only react to events.</summary>
     protected internal virtual bool WantsPerFrame => true;
 

@@ -111,6 +111,13 @@ internal sealed class Lifecycle
         c.Shown();
     }
 
+    public void StartAgain(Component c)
+    {
+        if (!c.WasStarted) return;
+        c.WasStarted = false;
+        _pendingStart.Add(c);
+    }
+
     private void Deactivate(SceneObject obj)
     {
         var components = Snapshot(obj.Components, out int componentCount);

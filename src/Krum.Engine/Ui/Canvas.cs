@@ -19,6 +19,10 @@ public sealed class Canvas : Component
     internal Rect Root;
 
     protected internal override bool WantsPerFrame => false;
+
+    /// <summary>Draws this canvas above the others of its sort order, as if it had just been made.</summary>
+    public void BringToFront() => World.Ui.BringToFront(this);
+
     protected internal override void Created() => World.Ui.Register(this);
     protected internal override void Destroyed() => World.Ui.Unregister(this);
 }

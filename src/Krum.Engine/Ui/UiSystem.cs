@@ -72,6 +72,7 @@ public sealed class UiSystem
         _canvases.Add(canvas);
     }
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+    internal void BringToFront(Canvas canvas) => canvas.Registration = _registrations++;
 
     /// <summary>
     /// Brings the draw list and every shown object's screen rectangle up to date. Only what changed since
