@@ -38,7 +38,7 @@ public class StudioPanelFrameBenchmarks
 
     public static IEnumerable<string> Panels => PanelButtons.Keys;
 
-    private static readonly Dictionary<string, (string[] Buttons, string Close)> PanelButtons = new()
+    internal static readonly Dictionary<string, (string[] Buttons, string Close)> PanelButtons = new()
     {
         ["Improvements"] = (["button_improvements"], "button_close_improvements"),
         ["Computers"] = (["button_improvements", "button_computers_tab"], "button_close_improvements"),
