@@ -4,7 +4,8 @@ namespace Krum.Benchmarks;
 
 /// <summary>
 /// A full studio (<see cref="FullStudio"/>) saved, then loaded as a player would find it, with every released
-/// game kept on sale. Checks what the figures claim to be about and throws when the studio is not in that state.
+/// game kept on sale, without the autosave. Checks what the figures claim to be about and throws when the
+/// studio is not in that state.
 /// </summary>
 internal sealed class StudioFixture : IDisposable
 {
@@ -23,7 +24,9 @@ internal sealed class StudioFixture : IDisposable
             FullStudio.KeepOnSale(first.Manager);
             first.Manager.LocalSave();
         }
-        Game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = _folder });
+        // The autosave (every 30 s of play, ~1,800 frames) is measured by the save benchmarks; here it
+        // would add a whole save to one frame in 1,800 and its bytes to every frame's average.
+        Game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = _folder, Configure = s => s.AutoSaveTime = 86400 });
         Game.Run(5);
         var m = Game.Manager;
         Console.WriteLine($"// Office {m.indexScene}, staff {m.currentStaff}, improvements owned {m.improveLevel.Count(l => l > 0)}, sales rows {SalesRows()}");

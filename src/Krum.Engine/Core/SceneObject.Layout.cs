@@ -29,6 +29,12 @@ public sealed partial class SceneObject
     internal bool UiBlocks;
     /// <summary>The rectangle and scale this object's container last arranged its children in.</summary>
     internal Rect ArrangedIn;
+
+    /// <summary>
+    /// A row of a scrolling list that the last layout pass left out because it lies wholly outside the
+    /// list's view: nothing of it is drawn, and what it shows can wait until it scrolls back in.
+    /// </summary>
+    public bool IsOutOfView { get; internal set; }
     internal float ArrangedScale = float.NaN;
 
     /// <summary>

@@ -172,6 +172,7 @@ public sealed class UiSystem
         rebuild |= (obj.Dirt & LayoutDirt.Rebuild) != 0;
         bool self = (obj.Dirt & LayoutDirt.Self) != 0;
         obj.Dirt = LayoutDirt.None;
+        obj.IsOutOfView = false;
         if (RecordLaidOut) _laidOut.Add(obj);
         obj.Rect.ScreenRect = rect;
         obj.UiRect = rect;
@@ -209,6 +210,7 @@ public sealed class UiSystem
                 // Laid out afresh when it scrolls back into view.
                 child.Rect.ScreenRect = childRect;
                 child.Dirt |= LayoutDirt.Rebuild;
+                child.IsOutOfView = true;
                 continue;
             }
             int childLast = lastStart + child.UiOffset;
