@@ -7,7 +7,7 @@ namespace Krum.Benchmarks;
 /// ten staff, twenty improvements paying, every released game on sale in its row for the whole
 /// measurement (checked before and after), the top bar, calendar and sound running.
 /// </summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn]
 public class StudioFrameBenchmarks
 {
     private StudioFixture _studio = null!;
@@ -31,7 +31,7 @@ public class StudioFrameBenchmarks
 }
 
 /// <summary>The same studio frame (40 games on sale) with one of the heavy panels open.</summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn]
 public class StudioPanelFrameBenchmarks
 {
     private StudioFixture _studio = null!;
