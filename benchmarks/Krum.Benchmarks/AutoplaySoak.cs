@@ -72,10 +72,11 @@ public static class AutoplaySoak
             player.Play(hours * 3600, p =>
             {
                 double now = game.World.Time.GameSeconds;
-                if (fault != null || now < nextCheck) return;
+                // While a restart loads the next company there is no studio to check: the check waits for it.
+                if (fault != null || now < nextCheck || !p.StudioLoaded) return;
                 nextCheck += 60;
                 checks++;
-                var m = game.Manager;
+                var m = p.Studio!;
                 fault = SaveProblem(m, names =>
                 {
                     if (repairMinutes++ == 0) Console.WriteLine($"first value outside the save's domain at {(now - start) / 3600:F2} h: {names}");

@@ -39,7 +39,8 @@ public static class HeadlessRun
         double nextReport = bootSeconds + ProgressEverySeconds;
         player.Play(options.SimulateSeconds!.Value, p =>
         {
-            if (game.World.Time.GameSeconds + 1e-6 < nextReport) return;
+            // While a restart loads the next company the line waits for it.
+            if (game.World.Time.GameSeconds + 1e-6 < nextReport || !p.StudioLoaded) return;
             nextReport += ProgressEverySeconds;
             Console.WriteLine(Progress(p, bootSeconds));
         });
@@ -51,5 +52,5 @@ public static class HeadlessRun
     }
 
     private static string Progress(Autoplayer player, double bootSeconds) =>
-        AutoplaySnapshot.Of(player, bootSeconds).ProgressLine(player.Game.Manager.topManager!);
+        AutoplaySnapshot.Of(player, bootSeconds).ProgressLine(player.Studio!.topManager!);
 }

@@ -13,7 +13,7 @@ public sealed record AutoplaySnapshot(
     public static AutoplaySnapshot Of(Autoplayer player, double startSeconds)
     {
         var game = player.Game;
-        var m = game.Manager;
+        var m = player.Studio ?? throw new InvalidOperationException("The autoplayer has not seen a studio yet");
         player.CountReleased(m);
         int onSale = 0;
         if (m.creationsManager is { } creations)

@@ -27,6 +27,10 @@ public sealed partial class Autoplayer
     }
 
     public AutoplayOptions Options { get; }
+    /// <summary>The studio being played: the live manager, or while a restart loads the next company the last one seen.</summary>
+    public GameManager? Studio => GameBoot.FindManager(_game.World) is { FinishLoadingHandled: > 0 } live ? live : _manager;
+    /// <summary>A studio is loaded and past its start (false while a restart or a bigger office loads).</summary>
+    public bool StudioLoaded => GameBoot.FindManager(_game.World) is { FinishLoadingHandled: > 0 };
     /// <summary>What the player has done so far, over every company it ran.</summary>
     public AutoplayCounts Counts { get; } = new();
     public HeadlessGame Game => _game;

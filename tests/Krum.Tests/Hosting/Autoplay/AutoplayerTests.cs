@@ -94,9 +94,13 @@ public class AutoplayerTests(ITestOutputHelper output)
         for (int i = 0; i < 12; i++) m.improveLevel[i] = Math.Max(m.improveLevel[i], 1);
         m.timeLeftNextRestart = 0;
 
-        player.Play(60);
-
+        for (int s = 0; s < 60 && player.Counts.Restarts == 0; s++) player.Play(1);
         Assert.Equal(1, player.Counts.Restarts);
+        // While the next company loads there is no manager; the summary reads the last studio seen.
+        Assert.False(player.StudioLoaded);
+        Assert.Contains("restarts=1", AutoplaySnapshot.Of(player, 0).MachineLine(4));
+        player.Play(30);
+        Assert.True(player.StudioLoaded);
         var next = game.Manager;
         Assert.NotSame(m, next);
         Assert.Equal("Autoplay Studio 2", next.nameCompanyInput);
