@@ -34,7 +34,7 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Scene 0, then 60 fps frames until the first loading-finished event has been handled.</summary>
     public static HeadlessGame Boot(HeadlessOptions options)
     {
-        var settings = new GameSettings();
+        var settings = new GameSettings { AskWhenStartFails = options.AskWhenStartFails };
         options.Configure?.Invoke(settings);
         if (settings.Validate() is { } problem) throw new ArgumentException($"Settings out of range: {problem}");
         Directory.CreateDirectory(options.DataDirectory);
