@@ -1,5 +1,3 @@
-using Krum.Persistence;
-
 namespace Krum.Core;
 
 /// <summary>
@@ -32,30 +30,13 @@ public partial class GameManager
             DataDirectory = World.App.DataDirectory,
             StoppedFile = stopped?.Original,
             StoppedFileAside = stopped?.Aside,
-            Stopped = stopped is { } s ? PreviewOf(s.Aside) : null,
+            StoppedFileIsBackup = stopped?.Original == file.BackupPath,
+            Stopped = stopped is { } s ? SaveSystem.PreviewOf(s.Aside) : null,
             LoadedFile = isPresentLocalSave ? file.LastReadPath : null,
             Loaded = isPresentLocalSave ? new StudioPreview(nameCompanyInput, amountCurrentMoney, historyGameName.Count, lastTimeOn) : null,
             FilesAside = file.FilesMovedAside.ToArray(),
         };
         World.Log.Write($"Asking the player what to do at start ({PendingStartProblem.Kind}); nothing is saved until then");
-    }
-
-    /// <summary>What a file set aside holds, when it still reads as a save (one that stopped the game usually does).</summary>
-    private static StudioPreview? PreviewOf(string path)
-    {
-        try
-        {
-            byte[] bytes;
-            using (var stream = Krum.Engine.LinkSafeFile.OpenRead(path))
-            {
-                if (stream.Length > NrbfSaveReader.MaxPayloadBytes) return null;
-                bytes = new byte[stream.Length];
-                stream.ReadExactly(bytes);
-            }
-            if (SaveSystem.Accept(bytes).Value?.Record is not { } r) return null;
-            return new StudioPreview(r.nameCompanyInputSaved ?? "", r.amountCurrentMoneySaved, r.gameCreateNameListSaved?.Length ?? 0, r.timeLastOnSaved);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException) { return null; }
     }
 
     /// <summary>"Load the backup": play on with the studio loaded instead; the file set aside stays where it is.</summary>

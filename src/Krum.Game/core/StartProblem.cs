@@ -18,6 +18,8 @@ public sealed record StartProblem
     public required string DataDirectory { get; init; }
     /// <summary>The file the last start had loaded before it stopped, under its own name ("KRUM_Local.Save").</summary>
     public string? StoppedFile { get; init; }
+    /// <summary>The file that stopped the game was the backup (the save had been set aside before).</summary>
+    public bool StoppedFileIsBackup { get; init; }
     /// <summary>Where <see cref="StoppedFile"/> is kept now.</summary>
     public string? StoppedFileAside { get; init; }
     /// <summary>What the set-aside file holds, when it still reads as a studio.</summary>

@@ -142,7 +142,8 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
         }
     }
 
-    private static byte[] ReadAll(string path)
+    /// <summary>The bytes of a file of the folder, opened without following links and refused past the size of any save.</summary>
+    internal static byte[] ReadAll(string path)
     {
         using var stream = LinkSafeFile.OpenRead(path);
         if (stream.Length > NrbfSaveReader.MaxPayloadBytes)

@@ -141,7 +141,7 @@ public sealed class StartQuestionDialog : GameReferences
             $"again, that file is kept aside, unchanged, as {aside}. " +
             (problem.HasLoadedStudio ? "The one before it is loaded now. " : "No other save could be loaded. ") +
             "Nothing is saved until you choose.";
-        factsText.Text = Facts(IsBackup(problem.StoppedFile) ? "The backup" : "Your save", problem.Stopped, "") +
+        factsText.Text = Facts(problem.StoppedFileIsBackup ? "The backup" : "Your save", problem.Stopped, "") +
             (problem.HasLoadedStudio ? "\n" + Facts("The one before", problem.Loaded, " (loaded now)") : "");
         folderText.Text = "Files are kept in " + problem.DataDirectory;
         if (problem.HasLoadedStudio) _shown.Add(Button(BackupButton));
@@ -168,7 +168,7 @@ public sealed class StartQuestionDialog : GameReferences
         titleText.Text = "Start a new studio?";
         bodyText.Text = (problem.HasLoadedStudio ? "The studio loaded now is put away and a new one begins. " : "A new studio begins. ") +
             "Every file of your old studio stays in the data folder under a name of its own, and the new studio's saves never replace them. " +
-            "To play one of them again, quit the game and rename it back to " + Krum.Persistence.SaveFile.FileName + ".";
+            "To play one of them again, quit the game and rename it back to " + GameManager.LocalSaveFileName + ".";
         factsText.Text = problem.HasLoadedStudio
             ? Facts("Put away", problem.Loaded, "") + (problem.Stopped != null ? "\n" + Facts("Kept aside", problem.Stopped, "") : "")
             : problem.FilesAside.Count > 0 ? "Kept as:\n" + string.Join("\n", problem.FilesAside.Select(Path.GetFileName)) : "";
@@ -180,15 +180,12 @@ public sealed class StartQuestionDialog : GameReferences
     private string Caption(string buttonName, StartProblem problem) => buttonName switch
     {
         BackupButton => "Load the backup",
-        TryAgainButton => IsBackup(problem.StoppedFile) ? "Try the backup again" : "Try the save again",
+        TryAgainButton => problem.StoppedFileIsBackup ? "Try the backup again" : "Try the save again",
         NewStudioButton => "Start a new studio",
         QuitButton => "Quit",
         BackButton => "Back",
         _ => "Start a new studio",
     };
-
-    private bool IsBackup(string? path) =>
-        path != null && path.EndsWith(Krum.Persistence.SaveFile.BackupSuffix, StringComparison.Ordinal);
 
     /// <summary>One line about a saved studio: its company, money, games and when it was saved.</summary>
     private string Facts(string which, StudioPreview? studio, string note)
