@@ -141,8 +141,7 @@ public sealed class StartQuestionDialog : GameReferences
             $"again, that file is kept aside, unchanged, as {aside}. " +
             (problem.HasLoadedStudio ? "The one before it is loaded now. " : "No other save could be loaded. ") +
             "Nothing is saved until you choose.";
-        factsText.Text = Facts(problem.StoppedFileIsBackup ? "The backup" : "Your save", problem.Stopped, "") +
-            (problem.HasLoadedStudio ? "\n" + Facts("The one before", problem.Loaded, " (loaded now)") : "");
+        factsText.Text = StoppedFacts(problem);
         folderText.Text = "Files are kept in " + problem.DataDirectory;
         if (problem.HasLoadedStudio) _shown.Add(Button(BackupButton));
         if (problem.CanTryAgain) _shown.Add(Button(TryAgainButton));
@@ -169,8 +168,7 @@ public sealed class StartQuestionDialog : GameReferences
         bodyText.Text = (problem.HasLoadedStudio ? "The studio loaded now is put away and a new one begins. " : "A new studio begins. ") +
             "Every file of your old studio stays in the data folder under a name of its own, and the new studio's saves never replace them. " +
             "To play one of them again, quit the game and rename it back to " + GameManager.LocalSaveFileName + ".";
-        factsText.Text = problem.HasLoadedStudio
-            ? Facts("Put away", problem.Loaded, "") + (problem.Stopped != null ? "\n" + Facts("Kept aside", problem.Stopped, "") : "")
+        factsText.Text = problem.Kind == StartProblemKind.StoppedAfterLoading ? StoppedFacts(problem)
             : problem.FilesAside.Count > 0 ? "Kept as:\n" + string.Join("\n", problem.FilesAside.Select(Path.GetFileName)) : "";
         folderText.Text = "Files are kept in " + problem.DataDirectory;
         _shown.Add(Button(BackButton));
@@ -186,6 +184,10 @@ public sealed class StartQuestionDialog : GameReferences
         BackButton => "Back",
         _ => "Start a new studio",
     };
+
+    private string StoppedFacts(StartProblem problem) =>
+        Facts(problem.StoppedFileIsBackup ? "The backup" : "Your save", problem.Stopped, "") +
+        (problem.HasLoadedStudio ? "\n" + Facts("The one before", problem.Loaded, " (loaded now)") : "");
 
     /// <summary>One line about a saved studio: its company, money, games and when it was saved.</summary>
     private string Facts(string which, StudioPreview? studio, string note)
