@@ -34,8 +34,10 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Scene 0, then 60 fps frames until the first loading-finished event has been handled.</summary>
     public static HeadlessGame Boot(HeadlessOptions options)
     {
-        var settings = new GameSettings { AskWhenStartFails = options.AskWhenStartFails };
+        var settings = new GameSettings();
         options.Configure?.Invoke(settings);
+        // Settings copied whole from a file or a desktop run cannot make a headless game wait for a person.
+        settings.AskWhenStartFails = options.AskWhenStartFails;
         if (settings.Validate() is { } problem) throw new ArgumentException($"Settings out of range: {problem}");
         Directory.CreateDirectory(options.DataDirectory);
         var folderLock = GameBoot.LockDataFolder(options.DataDirectory);

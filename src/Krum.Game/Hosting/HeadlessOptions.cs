@@ -15,6 +15,7 @@ public sealed record HeadlessOptions
     /// Whether a start after a crash, or one that finds no loadable save, waits for someone to answer its
     /// dialog (a test clicks it). Off by default: nobody sits at a headless game, so it plays the backup
     /// or begins a new studio without asking, as <see cref="GameSettings.AskWhenStartFails"/> off does.
+    /// This, not <see cref="Configure"/>, decides that setting for a headless game.
     /// </summary>
     public bool AskWhenStartFails { get; init; }
     /// <summary>Adjusts the settings before boot.</summary>

@@ -19,9 +19,9 @@ public class StartQuestionTests : IDisposable
     private string BackupPath => SavePath + SaveFile.BackupSuffix;
     private string[] Files(string marker) => Directory.GetFileSystemEntries(_folder.Path, "*" + marker + "*");
 
-    private HeadlessGame Boot(bool ask = true) => HeadlessGame.Boot(new HeadlessOptions
+    private HeadlessGame Boot(bool ask = true, Action<GameSettings>? configure = null) => HeadlessGame.Boot(new HeadlessOptions
     {
-        DataDirectory = _folder.Path, Start = Start, AskWhenStartFails = ask,
+        DataDirectory = _folder.Path, Start = Start, AskWhenStartFails = ask, Configure = configure,
         ServicesClient = clock => _services = new InMemoryGameServicesClient(clock),
     });
 
@@ -297,7 +297,8 @@ public class StartQuestionTests : IDisposable
     {
         TwoSavedRuns();
         StoppedAfterLoadingTheSave();
-        using var game = Boot(ask: false);
+        // As the command line's headless run does: every setting copied from the desktop's, where asking is on.
+        using var game = Boot(ask: false, configure: s => s.AskWhenStartFails = true);
 
         Assert.False(game.IsShown(StartQuestionBuilder.PanelName));
         Assert.Null(game.Manager.PendingStartProblem);
