@@ -60,9 +60,11 @@ public class StartQuestionTests : IDisposable
         }
     }
 
+    /// <summary>A key as the window reports it: Escape when it comes up, the arrows and Enter when they go down.</summary>
     private static void Press(HeadlessGame game, Key key)
     {
-        game.World.Input.Release(key);
+        if (key == Key.Escape) game.World.Input.Release(key);
+        else game.World.Input.Press(key);
         game.Frames(1);
     }
 
@@ -109,6 +111,24 @@ public class StartQuestionTests : IDisposable
         Assert.Equal(1111, Decode(SavePath).amountCurrentMoneySaved);
         Assert.NotNull(_services.SavedGame(game.Settings.CloudSaveName));
         Assert.Equal(save, File.ReadAllBytes(aside));
+    }
+
+    [Fact]
+    public void A_start_killed_ten_seconds_after_loading_is_asked_about_at_the_next_start()
+    {
+        var (save, _) = TwoSavedRuns();
+        using (var crashing = Krum.Tests.Persistence.SaveProbeProcess.Start("play", _folder.Path))
+        {
+            Assert.Equal("playing 2222", crashing.ReadLine(TimeSpan.FromSeconds(60)));
+            Assert.Equal("played", crashing.ReadLine(TimeSpan.FromSeconds(60)));
+            crashing.Kill();
+        }
+
+        using var game = Boot();
+
+        Assert.Equal(StartProblemKind.StoppedAfterLoading, game.Manager.PendingStartProblem?.Kind);
+        Assert.True(game.IsShown(StartQuestionDialog.BackupButton));
+        Assert.Equal(save, File.ReadAllBytes(Assert.Single(Files(SaveFile.UnreadableMarker))));
     }
 
     [Fact]

@@ -58,9 +58,10 @@ public sealed class StartQuestionDialog : GameReferences
         var input = World.Input;
         foreach (char typed in input.TypedText)
             if (typed is >= '1' and <= '9' && typed - '1' < _shown.Count) { Press(_shown[typed - '1']); return; }
-        if (input.WasPressed(Key.Left) || input.WasReleased(Key.Left)) Pick(_picked - 1);
-        else if (input.WasPressed(Key.Right) || input.WasReleased(Key.Right)) Pick(_picked + 1);
-        else if (input.WasReleased(Key.Enter) && Picked is { } picked) Press(picked);
+        // The window reports arrows and Enter as they go down (and repeat), Escape as it comes up.
+        if (input.WasPressed(Key.Left)) Pick(_picked - 1);
+        else if (input.WasPressed(Key.Right)) Pick(_picked + 1);
+        else if (input.WasPressed(Key.Enter) && Picked is { } picked) Press(picked);
         else if (input.WasReleased(Key.Escape) && _confirming) Choose(BackButton);
     }
 
