@@ -153,6 +153,22 @@ public class StartQuestionTests : IDisposable
     }
 
     [Fact]
+    public void Trying_again_when_the_name_is_taken_again_replaces_nothing_and_says_why()
+    {
+        var (save, _) = TwoSavedRuns();
+        StoppedAfterLoadingTheSave();
+        using var game = Boot();
+        File.WriteAllText(SavePath, "put here by hand");
+
+        game.Click(StartQuestionDialog.TryAgainButton);
+
+        Assert.Contains("could not be renamed back to KRUM_Local.Save", game.TextOf("StartQuestionProblem"));
+        Assert.Equal("put here by hand", File.ReadAllText(SavePath));
+        Assert.Equal(save, File.ReadAllBytes(Assert.Single(Files(SaveFile.UnreadableMarker))));
+        Assert.True(game.IsShown(StartQuestionBuilder.PanelName));
+    }
+
+    [Fact]
     public void A_new_studio_comes_only_after_confirming_and_keeps_both_old_files()
     {
         var (save, backup) = TwoSavedRuns();
