@@ -52,12 +52,53 @@ public partial class GameManager
         if (crashed != null)
             StartNotice = $"The game stopped right after loading {Path.GetFileName(crashed.Value.Original)} last time, so that file is kept aside in {World.App.DataDirectory}. "
                 + (isPresentLocalSave ? "The save before it was loaded." : "No other save could be loaded, so this is a new studio.");
-        if (Settings.AskWhenStartFails && (crashed != null || (anyFileFailed && !isPresentLocalSave)))
-            AskAboutStart(crashed);
+        if (Settings.AskWhenStartFails) DecideWhatToAsk(crashed, anyFileFailed);
         // Stamped ahead of this clock (a simulation, or a clock since set back): every time-away rule counts
         // a negative gap as none, and the next save stamps the real moment, never this one.
         if (lastTimeOn > World.Clock.Now)
             World.Log.Write($"The save is stamped {lastTimeOn:yyyy-MM-dd HH:mm:ss}, later than now; no time counts as away");
+    }
+
+    private StartQuestionFile? _question;
+
+    /// <summary>
+    /// Asks about this start when it went wrong, or again about an earlier one whose game was closed before
+    /// the player answered (as long as what it asked about is still so); the question is kept in the data
+    /// folder until it is answered.
+    /// </summary>
+    private void DecideWhatToAsk((string Original, string Aside)? stopped, bool anyFileFailed)
+    {
+        _question = new StartQuestionFile(World.App.DataDirectory);
+        var folder = World.App.DataDirectory;
+        if (stopped != null) AskAboutStart(StartProblemKind.StoppedAfterLoading, stopped, SaveSystem.File.FilesMovedAside);
+        else if (anyFileFailed && !isPresentLocalSave) AskAboutStart(StartProblemKind.NothingLoads, null, SaveSystem.File.FilesMovedAside);
+        else if (_question.Read() is { } earlier && StillOpen(earlier, folder) is { } again)
+        {
+            World.Log.Write("The question of an earlier start was never answered; asking again");
+            AskAboutStart(again.Kind, again.Stopped, again.Aside);
+        }
+        else
+        {
+            _question.Remove();
+            return;
+        }
+        var p = PendingStartProblem!;
+        _question.Write(new StartQuestionFile.Question(p.Kind == StartProblemKind.StoppedAfterLoading, Path.GetFileName(p.StoppedFile),
+            Path.GetFileName(p.StoppedFileAside), p.FilesAside.Select(Path.GetFileName).OfType<string>().ToArray()));
+    }
+
+    /// <summary>The earlier question, if its files are still where it left them and nothing has loaded in their place.</summary>
+    private (StartProblemKind Kind, (string Original, string Aside)? Stopped, string[] Aside)? StillOpen(StartQuestionFile.Question earlier, string folder)
+    {
+        var aside = earlier.AsideNames.Select(name => Path.Combine(folder, name)).Where(File.Exists).ToArray();
+        if (earlier.StoppedAfterLoading)
+        {
+            if (earlier.StoppedName is not { } name || earlier.StoppedAsideName is not { } asideName) return null;
+            string original = Path.Combine(folder, name), kept = Path.Combine(folder, asideName);
+            if (!File.Exists(kept) || File.Exists(original)) return null;
+            return (StartProblemKind.StoppedAfterLoading, (original, kept), aside);
+        }
+        return !isPresentLocalSave && aside.Length > 0 ? (StartProblemKind.NothingLoads, null, aside) : null;
     }
 
     /// <summary>True when the next file is worth trying: the record read fine but failed to apply and is now set aside.</summary>

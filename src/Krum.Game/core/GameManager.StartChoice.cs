@@ -21,12 +21,12 @@ public partial class GameManager
         return true;
     }
 
-    private void AskAboutStart((string Original, string Aside)? stopped)
+    private void AskAboutStart(StartProblemKind kind, (string Original, string Aside)? stopped, IEnumerable<string> filesAside)
     {
         var file = SaveSystem.File;
         PendingStartProblem = new StartProblem
         {
-            Kind = stopped != null ? StartProblemKind.StoppedAfterLoading : StartProblemKind.NothingLoads,
+            Kind = kind,
             DataDirectory = World.App.DataDirectory,
             StoppedFile = stopped?.Original,
             StoppedFileAside = stopped?.Aside,
@@ -34,7 +34,7 @@ public partial class GameManager
             Stopped = stopped is { } s ? SaveSystem.PreviewOf(s.Aside) : null,
             LoadedFile = isPresentLocalSave ? file.LastReadPath : null,
             Loaded = isPresentLocalSave ? new StudioPreview(nameCompanyInput, amountCurrentMoney, historyGameName.Count, lastTimeOn) : null,
-            FilesAside = file.FilesMovedAside.ToArray(),
+            FilesAside = filesAside.ToArray(),
         };
         World.Log.Write($"Asking the player what to do at start ({PendingStartProblem.Kind}); nothing is saved until then");
     }
@@ -44,7 +44,7 @@ public partial class GameManager
     {
         if (PendingStartProblem is not { HasLoadedStudio: true } problem) return;
         World.Log.Write($"The player plays on with {Path.GetFileName(problem.LoadedFile)}");
-        PendingStartProblem = null;
+        Answered();
     }
 
     /// <summary>
@@ -66,6 +66,7 @@ public partial class GameManager
             return $"{Path.GetFileName(problem.StoppedFileAside)} could not be renamed back to {name}: {e.Message}";
         }
         World.Log.Write($"Trying {name} again; reloading");
+        _question?.Remove();
         LevelLoader.Current(World)?.RestartGame();
         return null;
     }
@@ -81,7 +82,7 @@ public partial class GameManager
         if (!problem.HasLoadedStudio)
         {
             World.Log.Write("The player starts a new studio; the files set aside stay as they are");
-            PendingStartProblem = null;
+            Answered();
             return null;
         }
         var file = SaveSystem.File;
@@ -95,11 +96,19 @@ public partial class GameManager
             }
         }
         World.Log.Write("The player starts a new studio; reloading without a save");
+        _question?.Remove();
         LevelLoader.Current(World)?.RestartGame();
         return null;
     }
 
-    /// <summary>"Quit": the game ends without writing anything; the next start finds the files as they are now.</summary>
+    /// <summary>Saving may start; the next start has nothing left to ask.</summary>
+    private void Answered()
+    {
+        PendingStartProblem = null;
+        _question?.Remove();
+    }
+
+    /// <summary>"Quit": the game ends without writing anything; the next start asks again.</summary>
     public void QuitAtStartQuestion()
     {
         World.Log.Write("The player quit at the question at start; nothing was saved");

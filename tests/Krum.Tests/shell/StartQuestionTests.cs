@@ -313,6 +313,64 @@ public class StartQuestionTests : IDisposable
     }
 
     [Fact]
+    public void A_game_closed_before_the_answer_asks_again_at_the_next_start_and_not_after_the_answer()
+    {
+        var (save, _) = TwoSavedRuns();
+        StoppedAfterLoadingTheSave();
+        string aside;
+        using (var unanswered = Boot())
+        {
+            aside = Assert.Single(Files(SaveFile.UnreadableMarker));
+            unanswered.Run(5);
+            unanswered.Quit();
+        }
+
+        using (var again = Boot())
+        {
+            Assert.Equal("The game stopped last time", again.TextOf("StartQuestionTitle"));
+            Assert.Contains(Path.GetFileName(aside), again.TextOf("StartQuestionText"));
+            Assert.Equal(1111, again.Manager.amountCurrentMoney);
+            var first = again.Manager;
+            again.Click(StartQuestionDialog.TryAgainButton);
+            UntilReloaded(again, first);
+            Assert.Equal(2222, again.Manager.amountCurrentMoney);
+            again.Quit();
+        }
+
+        using var answered = Boot();
+        Assert.Null(answered.Manager.PendingStartProblem);
+        Assert.Equal(save, File.ReadAllBytes(BackupPath));
+    }
+
+    [Fact]
+    public void Quitting_when_nothing_loads_asks_again_next_time_instead_of_starting_anew()
+    {
+        NeitherFileLoads();
+        using (var game = Boot())
+        {
+            game.Click(StartQuestionDialog.QuitButton);
+            game.Quit();
+        }
+
+        using (var next = Boot())
+        {
+            Assert.Equal("Your studio could not be loaded", next.TextOf("StartQuestionTitle"));
+            Assert.All(Files(SaveFile.UnreadableMarker), path => Assert.Contains(Path.GetFileName(path), next.TextOf("StartQuestionFacts")));
+            next.Manager.isntFirstTimeGame = true;
+            next.Manager.LocalSave();
+            Assert.False(File.Exists(SavePath));
+            next.Manager.isntFirstTimeGame = false;
+            next.Click(StartQuestionDialog.NewStudioButton);
+            next.Click(StartQuestionDialog.ConfirmNewButton);
+            next.Quit();
+        }
+
+        using var after = Boot();
+        Assert.Null(after.Manager.PendingStartProblem);
+        Assert.Equal(2, Files(SaveFile.UnreadableMarker).Length);
+    }
+
+    [Fact]
     public void A_stop_with_no_other_save_offers_trying_again_a_new_studio_or_quitting()
     {
         TwoSavedRuns();
