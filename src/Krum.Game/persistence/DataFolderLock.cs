@@ -29,7 +29,7 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(dataDirectory);
-            handle = LinkSafeFile.OpenLocked(path);
+            handle = OpenLockedSoon(path);
         }
         catch (FileLockedException)
         {
@@ -55,6 +55,22 @@ public sealed class DataFolderLock : IDisposable
             catch (Exception ignored) when (ignored is IOException or UnauthorizedAccessException) { }
             handle.Dispose();
             throw new DataFolderLockException($"the lock file {path} cannot be written: {e.Message}");
+        }
+    }
+
+    /// <summary>Tries of the lock, and the wait between them, before the folder counts as taken.</summary>
+    private const int LockTries = 10, LockWaitMilliseconds = 50;
+
+    /// <summary>
+    /// The lock, tried for half a second: a process being started at the moment another copy lets go holds
+    /// the released lock for an instant (its copy of the handle goes only when it begins its own program).
+    /// </summary>
+    private static FileStream OpenLockedSoon(string path)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try { return LinkSafeFile.OpenLocked(path); }
+            catch (FileLockedException) when (attempt < LockTries) { Thread.Sleep(LockWaitMilliseconds); }
         }
     }
 
