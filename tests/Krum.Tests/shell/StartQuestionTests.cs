@@ -244,6 +244,24 @@ public class StartQuestionTests : IDisposable
         Assert.False(game.Manager.isntFirstTimeGame);
     }
 
+    [Fact]
+    public void The_other_keys_leave_the_question_alone_while_it_is_open()
+    {
+        TwoSavedRuns();
+        StoppedAfterLoadingTheSave();
+        using var game = Boot();
+
+        game.Key("F1");
+        Type(game, "?");
+        Type(game, "i");
+
+        Assert.True(game.IsShown(StartQuestionBuilder.PanelName));
+        Assert.True(game.IsShown("MainCanvas"));
+        Assert.False(game.IsShown("Panel_Shortcuts"));
+        Assert.False(game.IsShown("Panel_Improvements"));
+        Assert.Equal("The game stopped last time", game.TextOf("StartQuestionTitle"));
+    }
+
     /// <summary>Both files hold values play cannot produce.</summary>
     private (byte[] Save, byte[] Backup) NeitherFileLoads()
     {
