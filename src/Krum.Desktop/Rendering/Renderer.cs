@@ -8,7 +8,7 @@ namespace Krum.Desktop.Rendering;
 /// <summary>One frame on screen: the 3D office, particles in the world, the interface, particles on the interface.</summary>
 public sealed class Renderer : IDisposable
 {
-    private readonly SceneRenderer _scene = new();
+    private readonly SceneRenderer _scene;
     private readonly ParticleRenderer _particles = new();
     private readonly TextRenderer _text;
     private readonly UiRenderer _ui;
@@ -16,6 +16,7 @@ public sealed class Renderer : IDisposable
 
     public Renderer(Log log)
     {
+        _scene = new SceneRenderer(log);
         _text = new TextRenderer(log);
         _icons = new IconRegistry(_text);
         _ui = new UiRenderer(_text, _icons);
@@ -43,8 +44,7 @@ public sealed class Renderer : IDisposable
     {
         Raylib.BeginDrawing();
         var background = world.MainCamera is { IsActive: true } camera ? camera.Background : Palette.Background;
-        Raylib.ClearBackground(background.ToRaylib());
-        _scene.Draw(world);
+        _scene.Draw(world, background.ToRaylib());
         _particles.DrawWorld(_scene.Emitters, world);
         _ui.Draw(world, realSeconds);
         _particles.DrawScreen(_scene.Emitters, world);
