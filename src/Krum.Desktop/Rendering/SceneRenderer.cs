@@ -8,7 +8,7 @@ namespace Krum.Desktop.Rendering;
 /// Draws the 3D scene: every active <see cref="Shape"/> as a lit primitive with its object's world
 /// transform, seen through the main camera. Collects the particle emitters on the way for the particle
 /// pass. Meshes are made once; a frame allocates nothing.
-/// While the camera is still, the shapes that do not move are kept in a <see cref="SceneSnapshot"/>
+/// While the camera is still, the shapes that do not move are kept in an <see cref="OffscreenTarget"/>
 /// (see <see cref="StillShapes"/>): the frame copies it and draws the office again only in the
 /// <see cref="ScreenRegions"/> around moving and see-through shapes.
 /// </summary>
@@ -23,13 +23,13 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<DrawnShape> _opaque = new();
     private readonly List<Rect> _regions = new();
     private readonly StillShapes _stillShapes = new();
-    private readonly SceneSnapshot _snapshot;
+    private readonly OffscreenTarget _snapshot;
 
     private readonly record struct DrawnShape(int Kind, Matrix4x4 Model, KColor Color, bool Still, Rect? Bounds = null);
 
     public SceneRenderer(Log? log = null)
     {
-        _snapshot = new SceneSnapshot(log);
+        _snapshot = new OffscreenTarget("Office snapshot", log);
         _meshes[(int)ShapeKind.Box] = Raylib.GenMeshCube(1, 1, 1);
         _meshes[(int)ShapeKind.Sphere] = Raylib.GenMeshSphere(0.5f, 10, 14);
         _meshes[(int)ShapeKind.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 14);
@@ -45,10 +45,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     public List<(ParticleEmitter Emitter, Matrix4x4 World)> Emitters { get; } = new();
 
     /// <summary>
-    /// Clears the window to <paramref name="clear"/> (unless the office's snapshot covers it), draws the
-    /// world and gathers the emitters; false when there is no camera.
+    /// Clears the target to <paramref name="clear"/> (unless the office's snapshot covers it), draws the
+    /// world and gathers the emitters; false when there is no camera. Without <paramref name="mayUseSnapshot"/>
+    /// (while drawing into another off-screen target) the office is drawn directly.
     /// </summary>
-    public bool Draw(World world, Raylib_cs.Color clear)
+    public bool Draw(World world, Raylib_cs.Color clear, bool mayUseSnapshot = true)
     {
         Emitters.Clear();
         _translucent.Clear();
@@ -65,7 +66,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _stillShapes.BeginFrame(new CameraView(camera.Position, camera.Target, camera.Up, camera.FieldOfViewDegrees, camera.Near, camera.Far, camera.Background, width, height));
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++) Walk(roots[i], Matrix4x4.Identity, drawShapes: true);
-        var use = Choose(camera, width, height);
+        var use = Choose(camera, width, height, mayUseSnapshot);
         LastUse = use;
 
         var view = new Camera3D(camera.Position, camera.Target, camera.Up, camera.FieldOfViewDegrees, CameraProjection.Perspective);
@@ -88,7 +89,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             Raylib.EndMode3D();
             _snapshot.End();
         }
-        _snapshot.CopyToScreen();
+        _snapshot.Copy();
         // Around what moves, the office is drawn again from scratch: background, every opaque shape there
         // with depth, then the see-through ones, so those pixels come out as a direct drawing would.
         foreach (var region in _regions)
@@ -110,10 +111,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// Direct, or the snapshot with the regions to draw again; direct when the snapshot is not available,
     /// when something moving reaches behind the camera, or when the regions would cover half the window.
     /// </summary>
-    private SnapshotUse Choose(Camera camera, int width, int height)
+    private SnapshotUse Choose(Camera camera, int width, int height, bool mayUseSnapshot)
     {
         var use = _stillShapes.EndFrame();
         if (use == SnapshotUse.Direct) return use;
+        if (!mayUseSnapshot) return Direct();
         if (!_snapshot.Prepare(width, height, out bool fresh)) return Direct();
         if (fresh) use = SnapshotUse.Rebuild;
         var viewProjection = camera.View * camera.Projection(width / (float)height);
@@ -170,8 +172,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void CollectEmittersOnly(World world)
+    /// <summary>Gathers the emitters of a frame whose world is not drawn (it comes from a picture).</summary>
+    public void CollectEmittersOnly(World world)
     {
+        Emitters.Clear();
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++) Walk(roots[i], Matrix4x4.Identity, drawShapes: false);
     }

@@ -21,14 +21,18 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposa
 
     public void Dispose() => _shadows.Dispose();
 
-    public void Draw(World world, double realSeconds)
+    /// <summary>Lays the interface out for this frame; call once before drawing any of it.</summary>
+    public static void Layout(World world) => world.Ui.Layout();
+
+    /// <summary>Draws the draw list's items from <paramref name="from"/> up to (not including) <paramref name="to"/>.</summary>
+    public void Draw(World world, double realSeconds, int from = 0, int to = int.MaxValue)
     {
         var ui = world.Ui;
-        ui.Layout();
         float scale = world.Screen.UiScale;
         var screen = new Rect(0, 0, world.Screen.Width, world.Screen.Height);
         var items = ui.DrawItems;
-        for (int i = 0; i < items.Count; i++)
+        to = Math.Min(to, items.Count);
+        for (int i = Math.Max(0, from); i < to; i++)
         {
             var item = items[i];
             float alpha = item.Alpha * UiLook.Opacity(item.Widget);
@@ -46,7 +50,33 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposa
         _scissor.Reset();
     }
 
-    private void DrawImage(Image image, Rect r, float alpha, float scale, Rect screen)
+    /// <summary>
+    /// The last item that shades the whole window (a flat see-through layer over all of it: a modal's dim,
+    /// the intro's veil), or -1; <paramref name="color"/> is its colour as drawn.
+    /// </summary>
+    public static int FindShade(World world, out KColor color)
+    {
+        color = default;
+        var items = world.Ui.DrawItems;
+        float width = world.Screen.Width, height = world.Screen.Height;
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (item.Widget is not Image { Sprite: null, Outline: null, Shadow: false, CornerRadius: <= 0f } image || image.FillAmount < 0.999f) continue;
+            if (!Covers(item.Rect, width, height) || !Covers(item.Clip, width, height)) continue;
+            var fill = FillColor(image);
+            int alpha = (int)(fill.A * item.Alpha * UiLook.Opacity(image) + 0.5f);
+            if (alpha <= 1 || alpha >= 255) continue;
+            color = fill with { A = (byte)alpha };
+            return i;
+        }
+        return -1;
+    }
+
+    private static bool Covers(Rect r, float width, float height) => r.X <= 0 && r.Y <= 0 && r.Right >= width && r.Bottom >= height;
+
+    /// <summary>An image's colour with its button's pressed or hovered tint.</summary>
+    private static KColor FillColor(Image image)
     {
         var color = image.Color;
         if (image.Object.GetComponent<Button>() is { Interactable: true } button)
@@ -54,6 +84,12 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposa
             if (button.IsPressed) color = color.Scaled(0.82f);
             else if (button.IsHovered) color = color.Lighter(0.14f);
         }
+        return color;
+    }
+
+    private void DrawImage(Image image, Rect r, float alpha, float scale, Rect screen)
+    {
+        var color = FillColor(image);
         float radius = image.CornerRadius * scale;
         var fill = color.ToRaylib(alpha);
         bool visible = fill.A > 0;

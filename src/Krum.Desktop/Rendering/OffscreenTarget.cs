@@ -5,11 +5,11 @@ using Raylib_cs;
 namespace Krum.Desktop.Rendering;
 
 /// <summary>
-/// An off-screen picture of the office's still shapes, the size of the window. Each frame it is copied to
-/// the window in one pass (software GL pays far less for that than for drawing the floor, walls and
-/// furniture with depth again); the scene renderer then draws the office again only around what moves.
+/// An off-screen picture the size of the window, drawn now and then and copied onto the window (or the
+/// target being drawn) in one pass each frame. Software GL pays far less for that copy than for drawing
+/// the picture again. Used for the office's still shapes and for everything under a modal's shade.
 /// </summary>
-public sealed partial class SceneSnapshot(Log? log) : IDisposable
+public sealed partial class OffscreenTarget(string name, Log? log) : IDisposable
 {
     private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40;
     private const int ColorBit = 0x4000;
@@ -17,7 +17,7 @@ public sealed partial class SceneSnapshot(Log? log) : IDisposable
     private RenderTexture2D _target;
     private bool _loaded;
 
-    /// <summary>False once the target could not be made; the office is then always drawn directly.</summary>
+    /// <summary>False once the target could not be made; what it would hold is then always drawn directly.</summary>
     public bool Available { get; private set; } = true;
 
     /// <summary>Makes (or remakes, after a resize) the target; false when there is none. <paramref name="fresh"/>: it is empty.</summary>
@@ -33,14 +33,14 @@ public sealed partial class SceneSnapshot(Log? log) : IDisposable
         if (!Raylib.IsRenderTextureValid(_target))
         {
             Available = false;
-            log?.Write("Office snapshot off: the off-screen target could not be made; the office is drawn directly");
+            log?.Write($"{name} off: the off-screen target could not be made; it is drawn directly");
             Unload();
             return false;
         }
         return true;
     }
 
-    /// <summary>Starts drawing the still shapes, on the background colour.</summary>
+    /// <summary>Starts drawing into the target, cleared to <paramref name="background"/>.</summary>
     public void Begin(Raylib_cs.Color background)
     {
         Raylib.BeginTextureMode(_target);
@@ -49,15 +49,16 @@ public sealed partial class SceneSnapshot(Log? log) : IDisposable
 
     public void End() => Raylib.EndTextureMode();
 
-    /// <summary>Puts the snapshot's colour on the whole window.</summary>
-    public void CopyToScreen()
+    /// <summary>Copies the picture's colour over the whole of the framebuffer being drawn.</summary>
+    public void Copy()
     {
         Rlgl.DrawRenderBatchActive();
+        uint active = Rlgl.GetActiveFramebuffer();
         int w = _target.Texture.Width, h = _target.Texture.Height;
         Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        Rlgl.BindFramebuffer(DrawFramebuffer, active);
         BlitFramebuffer(0, 0, w, h, 0, 0, w, h, ColorBit);
-        Rlgl.BindFramebuffer(Framebuffer, 0);
+        Rlgl.BindFramebuffer(Framebuffer, active);
     }
 
     private void Unload()
