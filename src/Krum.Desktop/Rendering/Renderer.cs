@@ -53,6 +53,7 @@ public sealed class Renderer : IDisposable
         var camera = world.MainCamera is { IsActive: true } active ? active : null;
         var background = (camera?.Background ?? Palette.Background).ToRaylib();
         UiRenderer.Layout(world);
+        _ui.PrepareIcons(world);
         int shade = UiRenderer.FindShade(world, out var shadeColor);
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         if (shade < 0 || !_backdrop.Prepare(width, height, out bool fresh))

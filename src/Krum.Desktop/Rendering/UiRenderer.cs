@@ -18,8 +18,28 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposa
     public const float DisabledOpacity = UiLook.DisabledOpacity;
     private readonly Scissor _scissor = new();
     private readonly ShadowCache _shadows = new();
+    private readonly IconAtlas _atlas = new(icons);
 
-    public void Dispose() => _shadows.Dispose();
+    public void Dispose()
+    {
+        _shadows.Dispose();
+        _atlas.Dispose();
+    }
+
+    /// <summary>Puts every picture of this frame's draw list into the icon atlas; call before anything is drawn.</summary>
+    public void PrepareIcons(World world)
+    {
+        var items = world.Ui.DrawItems;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Widget is not Image { Sprite: { } sprite } image) continue;
+            float alpha = item.Alpha * UiLook.Opacity(image);
+            if (alpha <= 0.004f || item.Clip.Width <= 0 || item.Clip.Height <= 0) continue;
+            bool onBackground = FillColor(image).ToRaylib(alpha).A > 0;
+            _atlas.Prepare(sprite.Name, SpriteArea(item.Rect, onBackground), sprite.Tint.ToRaylib(alpha));
+        }
+    }
 
     /// <summary>Lays the interface out for this frame; call once before drawing any of it.</summary>
     public static void Layout(World world) => world.Ui.Layout();
@@ -107,7 +127,12 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposa
             }
         }
         if (image.Outline is { } outline) Shapes2D.RoundedOutline(r, radius, MathF.Max(1f, 2f * scale), outline.ToRaylib(alpha));
-        if (image.Sprite is { } sprite) icons.Draw(sprite.Name, SpriteArea(r, visible), sprite.Tint.ToRaylib(alpha));
+        if (image.Sprite is { } sprite)
+        {
+            var area = SpriteArea(r, visible);
+            var tint = sprite.Tint.ToRaylib(alpha);
+            if (!_atlas.TryDraw(sprite.Name, area, tint)) icons.Draw(sprite.Name, area, tint);
+        }
     }
 
     /// <summary>A picture on a wide coloured button sits in the square at its left; otherwise it is centred.</summary>
