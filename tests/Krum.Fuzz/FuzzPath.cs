@@ -8,13 +8,15 @@ public enum Outcome { Refused, Played, RefusedAtStart, Crash, NonFinite, OwnSave
 /// One input through the whole path: the reader and the checks, then, for a record they accept, a start
 /// of the game on it and some seconds of play, then a quit. What counts as a fault: any exception, a
 /// money, fans, diamonds or timer value that is not finite after play, and a save written by the game
-/// itself that the checks would refuse (the next start would lose the studio).
+/// itself that the checks would refuse (the next start would lose the studio). The play runs at the
+/// frame rate given per input: a window runs anywhere between 60 and 3 frames a second (the engine clamps
+/// a frame to a third of a second), and timers must hold at all of them.
 /// </summary>
 public sealed class FuzzPath(string folder, double playSeconds)
 {
     private static readonly DateTime Start = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
 
-    public (Outcome Outcome, string Detail) Run(byte[] input)
+    public (Outcome Outcome, string Detail) Run(byte[] input, double fps = 60)
     {
         (DecodedSave? Value, string Failure) accepted;
         try { accepted = SaveSystem.Accept(input); }
@@ -31,7 +33,7 @@ public sealed class FuzzPath(string folder, double playSeconds)
         {
             using var game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = folder, Start = Start });
             var loaded = game.Manager.isPresentLocalSave;
-            game.Run(playSeconds);
+            game.Run(playSeconds, fps);
             var m = game.Manager;
             if (NonFinite(m) is { } bad) return (Outcome.NonFinite, bad);
             game.Quit();

@@ -8,6 +8,7 @@ namespace Krum.Fuzz;
 /// The save fuzzer. "seed DIR" writes the seed saves into DIR; "run" feeds mutated seeds through the whole
 /// path (read, check, start, play, quit) on several threads and prints the counts:
 ///   dotnet run -c Release --project tests/Krum.Fuzz -- run --corpus tests/Krum.Fuzz/corpus --minutes 30 --workers 4
+/// Each input that gets past the checks is played for --play seconds at a frame rate drawn from --fps.
 /// Inputs that crash, hang or end with non-finite values are written to the findings folder.
 /// </summary>
 public static class Program
@@ -19,7 +20,7 @@ public static class Program
         if (args.Length == 3 && args[0] == "explain") return Explain.Run(args[1], args[2]);
         if (args.Length == 0 || args[0] != "run")
         {
-            Console.Error.WriteLine("usage: Krum.Fuzz seed DIR | run [--corpus DIR] [--minutes M] [--inputs N] [--workers W] [--play SECONDS] [--seed S] [--findings DIR]");
+            Console.Error.WriteLine("usage: Krum.Fuzz seed DIR | run [--corpus DIR] [--minutes M] [--inputs N] [--workers W] [--play SECONDS] [--fps F,F,...] [--seed S] [--findings DIR]");
             return 64;
         }
         string Option(string name, string fallback)
@@ -32,6 +33,8 @@ public static class Program
         var inputs = long.Parse(Option("--inputs", long.MaxValue.ToString(CultureInfo.InvariantCulture)), CultureInfo.InvariantCulture);
         var workers = int.Parse(Option("--workers", "4"), CultureInfo.InvariantCulture);
         var play = double.Parse(Option("--play", "30"), CultureInfo.InvariantCulture);
+        var rates = Option("--fps", "60,30,10").Split(',').Select(f => double.Parse(f, CultureInfo.InvariantCulture)).ToArray();
+        if (rates.Any(f => !(f >= 3 && f <= 240))) { Console.Error.WriteLine("--fps takes frame rates from 3 to 240"); return 64; }
         var seed = int.Parse(Option("--seed", "1"), CultureInfo.InvariantCulture);
         var findings = Option("--findings", Path.Combine(Path.GetTempPath(), "krum-fuzz-findings"));
         Directory.CreateDirectory(findings);
@@ -52,16 +55,18 @@ public static class Program
             Directory.CreateDirectory(folder);
             var path = new FuzzPath(folder, play);
             var mutator = new Mutator(seeds, seed * 1000 + w);
+            var rate = new Random(seed * 7919 + w);
             while (deadline.Elapsed < limit && Interlocked.Increment(ref started) <= inputs)
             {
                 var input = mutator.Next();
                 current[w] = (input, Stopwatch.StartNew());
-                var (outcome, detail) = path.Run(input);
+                var fps = rates[rate.Next(rates.Length)];
+                var (outcome, detail) = path.Run(input, fps);
                 current[w] = (null, new Stopwatch());
                 counts.AddOrUpdate(outcome, 1, (_, n) => n + 1);
                 if (outcome == Outcome.Refused) reasons.AddOrUpdate(Reason(detail), 1, (_, n) => n + 1);
                 if (outcome is Outcome.Crash or Outcome.NonFinite or Outcome.OwnSaveRefused or Outcome.RefusedAtStart)
-                    Keep(findings, outcome, input, detail);
+                    Keep(findings, outcome, input, $"at {fps} fps: {detail}");
             }
         }) { IsBackground = true }).ToList();
         threads.ForEach(t => t.Start());
