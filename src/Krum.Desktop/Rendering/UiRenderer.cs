@@ -113,7 +113,7 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposa
         float radius = image.CornerRadius * scale;
         var fill = color.ToRaylib(alpha);
         bool visible = fill.A > 0;
-        if (visible && image.Shadow) _shadows.Draw(r, radius, scale, alpha * color.A / 255f);
+        if (visible && image.Shadow) _shadows.Draw(r, radius, scale, alpha * color.A / 255f, cardOpaque: fill.A == 255 && image.FillAmount >= 0.999f);
         if (visible)
         {
             float amount = Math.Clamp(image.FillAmount, 0f, 1f);
