@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Krum.Core;
 
 namespace Krum.Persistence;
@@ -35,7 +37,7 @@ public static class SaveDomain
     {
         var r = save.Record;
         if (r.releaseVersionNumSaved < 0) return $"releaseVersionNumSaved is {r.releaseVersionNumSaved}, not a release any build writes";
-        var check = new Checker(r, save.Has, repair: false);
+        var check = new Checker(r, save, repair: false);
         Rules(r, check);
         return check.First;
     }
@@ -47,7 +49,7 @@ public static class SaveDomain
     /// </summary>
     public static IReadOnlyList<string> Repair(SaveData record)
     {
-        var check = new Checker(record, _ => true, repair: true);
+        var check = new Checker(record, held: null, repair: true);
         Rules(record, check);
         return check.Repaired;
     }
@@ -78,12 +80,10 @@ public static class SaveDomain
         check.Int("playerCharacterNumSaved", r.playerCharacterNumSaved, 0, 1000);
         check.Amount("allTimePlayingSaved", r.allTimePlayingSaved);
         check.Amount("timeReviewsSaved", r.timeReviewsSaved);
-        foreach (var (name, text) in new[]
-                 {
-                     ("nameGameTypeToPrintSaved", r.nameGameTypeToPrintSaved), ("gameNameSaved", r.gameNameSaved),
-                     ("buttonCreateGameNameSaved", r.buttonCreateGameNameSaved), ("nameCompanyInputSaved", r.nameCompanyInputSaved),
-                 })
-            check.Text(name, text);
+        check.Text("nameGameTypeToPrintSaved", r.nameGameTypeToPrintSaved);
+        check.Text("gameNameSaved", r.gameNameSaved);
+        check.Text("buttonCreateGameNameSaved", r.buttonCreateGameNameSaved);
+        check.Text("nameCompanyInputSaved", r.nameCompanyInputSaved);
 
         check.Amounts("powerUpPriceSaved", r.powerUpPriceSaved, 0, MaxRate);
         check.Amounts("powerUpPriceModifySaved", r.powerUpPriceModifySaved, 0, MaxRate);
@@ -169,7 +169,7 @@ public static class SaveDomain
     /// Checks each value against its domain, looking only at members loading will read. Checking, it keeps
     /// the first value out of its domain; repairing, it puts each such value back into its domain.
     /// </summary>
-    private sealed class Checker(SaveData record, Func<string, bool> has, bool repair)
+    private sealed class Checker(SaveData record, DecodedSave? held, bool repair)
     {
         private readonly int _release = record.releaseVersionNumSaved;
         private readonly List<string> _repaired = new();
@@ -177,7 +177,13 @@ public static class SaveDomain
         public string? First { get; private set; }
         public IReadOnlyList<string> Repaired => _repaired;
 
-        private bool Skip(string member) => (!repair && First != null) || !has(member) || _release < SaveFit.FirstReleaseReading(member);
+        /// <summary>Checking is over, or loading does not read this member from this record (a record being repaired holds every member).</summary>
+        private bool Skip(string member)
+        {
+            if (!repair && First != null) return true;
+            var known = SaveLayout.Get(member);
+            return (held != null && !held.Has(known)) || _release < SaveFit.FirstReleaseReading(known);
+        }
 
         /// <summary>True when checking should go on to the next value.</summary>
         private bool Outside(string member, string message)
@@ -217,31 +223,73 @@ public static class SaveDomain
             field.SetValue(record, field.FieldType == typeof(float) ? (object)(float)fixedValue : fixedValue);
         }
 
-        public void Ints(string member, Array? values, int min, int max)
+        public void Ints(string member, int[]? values, int min, int max)
         {
             if (Skip(member) || values == null) return;
-            ForEach(values, (element, index) =>
-            {
-                var value = (int)element!;
-                if (value >= min && value <= max) return false;
-                if (Outside(member, $"{member} holds {value}, outside {min}..{max}")) return true;
-                values.SetValue(Math.Clamp(value, min, max), index);
-                return false;
-            });
+            Ints(member, values.AsSpan(), min, max);
         }
 
-        public void Amounts(string member, Array? values, double min = 0, double max = MaxAmount)
+        public void Ints(string member, int[,]? values, int min, int max)
         {
             if (Skip(member) || values == null) return;
-            ForEach(values, (element, index) =>
+            Ints(member, Elements<int>(values), min, max);
+        }
+
+        private void Ints(string member, Span<int> values, int min, int max)
+        {
+            for (var i = 0; i < values.Length; i++)
             {
-                var value = Convert.ToDouble(element, System.Globalization.CultureInfo.InvariantCulture);
-                if (double.IsFinite(value) && value >= min && value <= max) return false;
-                if (Outside(member, $"{member} holds {value}, outside {min}..{max}")) return true;
-                var fixedValue = Into(value, min, max);
-                values.SetValue(element is float ? (object)(float)fixedValue : fixedValue, index);
-                return false;
-            });
+                var value = values[i];
+                if (value >= min && value <= max) continue;
+                if (Outside(member, $"{member} holds {value}, outside {min}..{max}")) return;
+                values[i] = Math.Clamp(value, min, max);
+            }
+        }
+
+        public void Amounts(string member, double[]? values, double min = 0, double max = MaxAmount)
+        {
+            if (Skip(member) || values == null) return;
+            Amounts(member, values.AsSpan(), min, max);
+        }
+
+        public void Amounts(string member, double[,]? values, double min = 0, double max = MaxAmount)
+        {
+            if (Skip(member) || values == null) return;
+            Amounts(member, Elements<double>(values), min, max);
+        }
+
+        public void Amounts(string member, float[]? values, double min = 0, double max = MaxAmount)
+        {
+            if (Skip(member) || values == null) return;
+            Amounts(member, values.AsSpan(), min, max);
+        }
+
+        public void Amounts(string member, float[,]? values, double min = 0, double max = MaxAmount)
+        {
+            if (Skip(member) || values == null) return;
+            Amounts(member, Elements<float>(values), min, max);
+        }
+
+        private void Amounts(string member, Span<double> values, double min, double max)
+        {
+            for (var i = 0; i < values.Length; i++)
+            {
+                var value = values[i];
+                if (double.IsFinite(value) && value >= min && value <= max) continue;
+                if (Outside(member, $"{member} holds {value}, outside {min}..{max}")) return;
+                values[i] = Into(value, min, max);
+            }
+        }
+
+        private void Amounts(string member, Span<float> values, double min, double max)
+        {
+            for (var i = 0; i < values.Length; i++)
+            {
+                double value = values[i];
+                if (double.IsFinite(value) && value >= min && value <= max) continue;
+                if (Outside(member, $"{member} holds {value}, outside {min}..{max}")) return;
+                values[i] = (float)Into(value, min, max);
+            }
         }
 
         /// <summary>A game's sales divisor starts at 1.25 and only grows; 0 is written for a game whose sales stopped with a restart.</summary>
@@ -276,16 +324,26 @@ public static class SaveDomain
             if (!Outside(member, $"{member} is {text.Length} characters long")) Set(member, text[..MaxTextLength]);
         }
 
-        public void Texts(string member, Array? texts)
+        public void Texts(string member, string?[]? texts)
         {
             if (Skip(member) || texts == null) return;
-            ForEach(texts, (element, index) =>
+            Texts(member, texts.AsSpan());
+        }
+
+        public void Texts(string member, string?[,]? texts)
+        {
+            if (Skip(member) || texts == null) return;
+            Texts(member, Elements<string?>(texts));
+        }
+
+        private void Texts(string member, Span<string?> texts)
+        {
+            for (var i = 0; i < texts.Length; i++)
             {
-                if (element is not string { Length: > MaxTextLength } text) return false;
-                if (Outside(member, $"{member} holds a text {text.Length} characters long")) return true;
-                texts.SetValue(text[..MaxTextLength], index);
-                return false;
-            });
+                if (texts[i] is not { Length: > MaxTextLength } text) continue;
+                if (Outside(member, $"{member} holds a text {text.Length} characters long")) return;
+                texts[i] = text[..MaxTextLength];
+            }
         }
 
         /// <summary>Theme names: each one of the game's themes (or, where slots may be unused, no text).</summary>
@@ -301,19 +359,9 @@ public static class SaveDomain
             }
         }
 
-        /// <summary>Visits every element of a one- or two-dimensional array until <paramref name="visit"/> says stop.</summary>
-        private static void ForEach(Array values, Func<object?, int[], bool> visit)
-        {
-            if (values.Rank == 1)
-            {
-                for (var i = 0; i < values.Length; i++)
-                    if (visit(values.GetValue(i), [i])) return;
-                return;
-            }
-            for (var i = 0; i < values.GetLength(0); i++)
-                for (var j = 0; j < values.GetLength(1); j++)
-                    if (visit(values.GetValue(i, j), [i, j])) return;
-        }
+        /// <summary>The elements of a matrix row by row, in place.</summary>
+        private static Span<T> Elements<T>(Array matrix) =>
+            MemoryMarshal.CreateSpan(ref Unsafe.As<byte, T>(ref MemoryMarshal.GetArrayDataReference(matrix)), matrix.Length);
 
         private static string Shorten(string? text) => text == null ? "no text" : text.Length > 40 ? text[..40] + "…" : text;
     }
