@@ -81,10 +81,15 @@ public static class NrbfSaveReader
 
         var record = new SaveData();
         record.ClearArrays();
-        var held = new bool[SaveLayout.Members.Count];
+        var members = SaveLayout.InFileOrder;
+        var held = new bool[members.Length];
+        var next = 0;
         foreach (var name in classRecord.MemberNames)
         {
-            if (SaveLayout.Find(name) is not { } member) continue;
+            // Files list the members in the layout's order; any other order is looked up by name.
+            var member = next < members.Length && members[next].Name == name ? members[next] : SaveLayout.Find(name);
+            if (member == null) continue;
+            next = member.Index + 1;
             failure = record.ReadMember(member.Index, classRecord, name);
             if (failure.Length > 0) return null;
             held[member.Index] = true;
@@ -94,12 +99,13 @@ public static class NrbfSaveReader
     }
 
     /// <summary>A one-dimensional array member (called by the generated member code); returns why it cannot be taken, or "".</summary>
-    internal static string Vector<T>(ClassRecord source, string name, out T[]? value)
+    internal static string Vector<T>(ClassRecord source, string name, out T?[]? value)
     {
         value = null;
         if (source.GetArrayRecord(name) is not { } array) return "";
         if (Misshapen(array, name, rank: 1) is { } failure) return failure;
-        value = (T[])array.GetArray(typeof(T[]), allowNulls: true);
+        // The typed record of the expected element type is the array itself; any other is refused as the general call refuses it.
+        value = array is SZArrayRecord<T> typed ? typed.GetArray(allowNulls: true) : (T?[])array.GetArray(typeof(T[]), allowNulls: true);
         return "";
     }
 

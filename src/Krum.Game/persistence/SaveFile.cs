@@ -30,7 +30,10 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
 
     /// <summary>
     /// The save file as it was when this game last wrote it or loaded it, where the system tells; while the
-    /// save is still that very file, it is known to load without reading it again.
+    /// save is still that very file, it is known to load without reading it again. Another program that
+    /// replaces, moves, links, truncates or rewrites it, or changes its mode or owner, makes it a stranger
+    /// again (only a rewrite in place to the same length within the same clock tick of the file system
+    /// would go unseen).
     /// </summary>
     private FileIdentity? _knownSave;
 
@@ -155,6 +158,7 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
     {
         RemoveStaleTemporaries();
         LastReadPath = null;
+        _knownSave = null;
         var refused = new List<string>();
         foreach (var path in new[] { SavePath, BackupPath })
         {
@@ -208,6 +212,7 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
     /// </summary>
     public void MoveAside(string path, string failure)
     {
+        if (path == SavePath) _knownSave = null;
         var stem = path + UnreadableMarker + clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var target = stem;
         for (var n = 2; Present(target); n++) target = $"{stem}-{n}";

@@ -158,14 +158,14 @@ public static class SaveFit
         ?? Shape(r.staffSkillLvSaved, "staffSkillLvSaved", Desks, Skills)
         ?? Shape(r.priorityTipsSaved, "priorityTipsSaved", Genres, Skills);
 
-    private static string? AtLeast(int length, params (string Name, Array Value)[] members)
+    private static string? AtLeast(int length, params ReadOnlySpan<(string Name, Array Value)> members)
     {
         foreach (var (name, value) in members)
             if (value.Length < length) return $"member {name} holds {value.Length} elements, fewer than {length}";
         return null;
     }
 
-    private static string? AtMost(int length, params (string Name, Array Value)[] members)
+    private static string? AtMost(int length, params ReadOnlySpan<(string Name, Array Value)> members)
     {
         foreach (var (name, value) in members)
             if (value.Length > length) return $"member {name} holds {value.Length} elements, more than {length}";

@@ -32,9 +32,14 @@ public static class SaveLayout
     /// <summary>The library (assembly) name written into and expected from every save. Fixed forever.</summary>
     public const string LibraryName = "Krum, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null";
 
-    public static IReadOnlyList<SaveMember> Members { get; } = Build();
+    private static readonly SaveMember[] Table = Build();
 
-    private static readonly IReadOnlyDictionary<string, SaveMember> ByName =
+    public static IReadOnlyList<SaveMember> Members => Table;
+
+    /// <summary>The members as an array, for the hot loops of the reader and the checks.</summary>
+    internal static ReadOnlySpan<SaveMember> InFileOrder => Table;
+
+    private static readonly FrozenDictionary<string, SaveMember> ByName =
         Members.ToFrozenDictionary(m => m.Name, StringComparer.Ordinal);
 
     public static SaveMember? Find(string name) => ByName.GetValueOrDefault(name);

@@ -125,6 +125,16 @@ public class SaveMemberCodeTests
                 }
             }
 
+            /// <summary>Each member of the save record under its own name, for code that checks the members one by one.</summary>
+            internal static class SaveMembers
+            {
+
+            """);
+        foreach (var m in members)
+            code.Append($"    public static readonly SaveMember {m.Name} = SaveLayout.Members[{m.Index}];\n");
+        code.Append("""
+            }
+
             """);
         return code.ToString();
     }
