@@ -146,6 +146,17 @@ public static class LinkSafeFile
     /// </summary>
     public static bool TryHardLink(string existing, string link) => UseKernel && Link(existing, link) == 0;
 
+    /// <summary>
+    /// Moves <paramref name="source"/> over <paramref name="target"/> in one rename, replacing a file there
+    /// (a link at either name is moved or replaced itself, never followed). Same errors as <see cref="File.Move(string, string, bool)"/>.
+    /// </summary>
+    public static void Replace(string source, string target)
+    {
+        // One system call, without the checks before it that the general move makes.
+        if (UseKernel && rename(source, target) == 0) return;
+        File.Move(source, target, overwrite: true);
+    }
+
     /// <summary>Writes the folder's entries (new names, renames) to the disk, where the system allows it.</summary>
     public static void SyncFolder(string folder)
     {
@@ -206,6 +217,9 @@ public static class LinkSafeFile
 
     [DllImport("libc", SetLastError = true, EntryPoint = "statx")]
     private static extern int statx(SafeFileHandle fd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, ref byte buffer);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int rename([MarshalAs(UnmanagedType.LPUTF8Str)] string source, [MarshalAs(UnmanagedType.LPUTF8Str)] string target);
 
     [DllImport("libc", SetLastError = true, EntryPoint = "link")]
     private static extern int Link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string link);

@@ -49,7 +49,7 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
         try
         {
             if (!KeepKnownSaveAsBackup()) KeepCheckedSaveAsBackup(loadable);
-            File.Move(fresh, SavePath, overwrite: true);
+            LinkSafeFile.Replace(fresh, SavePath);
         }
         catch
         {
@@ -71,7 +71,7 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
         if (_knownSave is not { } known || !LinkSafeFile.TryIdentify(SavePath, out var current) || current != known) return false;
         var second = TemporaryName();
         if (!LinkSafeFile.TryHardLink(SavePath, second)) return false;
-        try { File.Move(second, BackupPath, overwrite: true); }
+        try { LinkSafeFile.Replace(second, BackupPath); }
         catch
         {
             TryDelete(second);
