@@ -87,16 +87,19 @@ public class SaveBenchmarks
     }
 
     [Benchmark(Baseline = true), BenchmarkCategory("Disk")]
-    public void SaveDiskFloor()
+    public void SaveDiskFloor() => WriteFloor(_folder, _floorTarget, _ours);
+
+    /// <summary>The least a crash-safe save can do: a new file written and flushed, renamed over the old one, the folder flushed.</summary>
+    internal static void WriteFloor(string folder, string target, byte[] bytes)
     {
-        var temporary = $"{_floorTarget}.tmp-{Guid.NewGuid():N}";
+        var temporary = $"{target}.tmp-{Guid.NewGuid():N}";
         using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
         {
-            file.Write(_ours);
+            file.Write(bytes);
             file.Flush(flushToDisk: true);
         }
-        File.Move(temporary, _floorTarget, overwrite: true);
-        LinkSafeFile.SyncFolder(_folder);
+        File.Move(temporary, target, overwrite: true);
+        LinkSafeFile.SyncFolder(folder);
     }
 
     [Benchmark, BenchmarkCategory("Disk")]
