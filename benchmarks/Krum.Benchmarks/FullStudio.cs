@@ -1,13 +1,25 @@
 namespace Krum.Benchmarks;
 
-/// <summary>A full studio: 10 staff places, every improvement bought, 36 themes, 40 released games.</summary>
+/// <summary>
+/// A full studio: the third office, ten staff with their jobs chosen, every improvement bought, 36 themes,
+/// 40 released games.
+/// </summary>
 internal static class FullStudio
 {
     public static void Fill(GameManager m, int games = 40)
     {
         m.isntFirstTimeGame = true;
+        m.indexScene = 3;
         m.currentStaff = 10;
         m.indexMaxStaff = 4;
+        // Staff whose skills were never set would get the job chooser over the whole screen at the start.
+        for (var s = 0; s < 10; s++)
+        {
+            m.isStaffStatsInizialized[s] = true;
+            m.staffBestExperience[s] = s % 3;
+            for (var k = 0; k < 3; k++) m.staffSkillLv[s, k] = k == s % 3 ? 40 : 10;
+            m.staffEnergy[s] = m.maxEnergy;
+        }
         for (var i = 0; i < 20; i++)
         {
             m.improveLevel[i] = 100 + i;

@@ -5,7 +5,7 @@ using Krum.Engine;
 namespace Krum.Benchmarks;
 
 /// <summary>One steady-state frame of the runtime with 2,000 objects and 2,000 per-frame components.</summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn]
 public class RuntimeBenchmarks
 {
     private World _world = null!;

@@ -10,7 +10,7 @@ namespace Krum.Benchmarks;
 /// every measured frame is a working frame (no one leaves for a vacation, the game never reaches its
 /// judges); the desks' computers are kept running.
 /// </summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn]
 public class StaffFrameBenchmarks
 {
     private string _folder = "";

@@ -48,6 +48,10 @@ public static class Program
         var deadline = Stopwatch.StartNew();
         var limit = TimeSpan.FromMinutes(minutes);
         var current = new (byte[]? Input, Stopwatch Clock)[workers];
+        // Ctrl+C or a kill ends the run as its time limit would: the workers finish their inputs and the totals are printed.
+        var stopped = false;
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; stopped = true; };
+        using var onTerm = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, c => { c.Cancel = true; stopped = true; });
 
         var threads = Enumerable.Range(0, workers).Select(w => new Thread(() =>
         {
@@ -56,7 +60,7 @@ public static class Program
             var path = new FuzzPath(folder, play);
             var mutator = new Mutator(seeds, seed * 1000 + w);
             var rate = new Random(seed * 7919 + w);
-            while (deadline.Elapsed < limit && Interlocked.Increment(ref started) <= inputs)
+            while (!Volatile.Read(ref stopped) && deadline.Elapsed < limit && Interlocked.Increment(ref started) <= inputs)
             {
                 var input = mutator.Next();
                 current[w] = (input, Stopwatch.StartNew());

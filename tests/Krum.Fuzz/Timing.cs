@@ -7,7 +7,7 @@ public static class Timing
         foreach (var file in Directory.GetFiles(corpus, "*.save").Order())
         {
             var input = File.ReadAllBytes(file);
-            double boot = 0, play = 0, quit = 0, accept = 0; const int n = 8;
+            double boot = 0, play = 0, quit = 0, accept = 0; var n = int.TryParse(Environment.GetEnvironmentVariable("KRUM_FUZZ_TIME_ROUNDS"), out var rounds) ? rounds : 8;
             for (var i = 0; i < n; i++)
             {
                 var folder = Path.Combine(folderRoot, "t" + i); if (Directory.Exists(folder)) Directory.Delete(folder, true); Directory.CreateDirectory(folder);

@@ -45,6 +45,22 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => _owner = owner;
 
+    /// <summary>Sets a value the interface layout depends on, marking the object for the next pass when it changes.</summary>
+    private protected void SetLayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _owner?.InvalidateLayout();
+    }
+
+    /// <summary>Sets a value that changes the object's measured size only (a label's text and type).</summary>
+    private protected void SetMeasured<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _owner?.InvalidateMeasuredContent();
+    }
+
     protected internal virtual void Created() { }
     protected internal virtual void Shown() { }
     protected internal virtual void FirstActive() { }
@@ -54,6 +70,17 @@ public abstract class Component
     protected internal virtual void AppResumed() { }
     protected internal virtual void AppQuit() { }
     protected internal virtual void Destroyed() { }
+
+    /// <summary>
+    /// Makes a component that is used again (an object taken back from a pool) start over: its
+    /// <see cref="FirstActive"/> runs again at the start of the next frame in which it is active, and its
+    /// <see cref="PerFrame"/> waits until then, as for a component just created.
+    /// </summary>
+    protected void RestartFirstActive()
+    {
+        if (WasDestroyed || !WasCreated) return;
+        World.Lifecycle.StartAgain(this);
+    }
 
     /// <summary>Whether this component takes part in the per-frame list. Off for widgets that only react to events.</summary>
     protected internal virtual bool WantsPerFrame => true;

@@ -101,6 +101,7 @@ internal sealed class Lifecycle
         if (!c.WasCreated)
         {
             c.WasCreated = true;
+            if (c is Widget) c.Object.InvalidateLayout();
             c.Order = _nextOrder++;
             if (c.WantsPerFrame) _perFrame.Add(c);
             _pendingStart.Add(c);
@@ -108,6 +109,13 @@ internal sealed class Lifecycle
             if (!c.IsActive || c.WasDestroyed) return;
         }
         c.Shown();
+    }
+
+    public void StartAgain(Component c)
+    {
+        if (!c.WasStarted) return;
+        c.WasStarted = false;
+        _pendingStart.Add(c);
     }
 
     private void Deactivate(SceneObject obj)

@@ -1,7 +1,7 @@
 namespace Krum.Engine;
 
 /// <summary>A named node of a scene: parent, children, an active flag, a transform and components.</summary>
-public sealed class SceneObject
+public sealed partial class SceneObject
 {
     private readonly List<Component> _components = new();
     private readonly List<SceneObject> _children = new();
@@ -16,6 +16,7 @@ public sealed class SceneObject
         Transform = new Transform(this);
         SceneIndex = parent?.SceneIndex ?? world.Scenes.BuildingSceneIndex;
         if (parent != null) { Parent = parent; parent._children.Add(this); }
+        InvalidateSubtreeLayout();
     }
 
     public World World { get; }
@@ -32,7 +33,7 @@ public sealed class SceneObject
     public bool ActiveInHierarchy => _activeSelf && (Parent?.ActiveInHierarchy ?? true) && !IsDestroyed;
 
     /// <summary>The anchored rectangle of an interface object (created on first use).</summary>
-    public RectTransform Rect => _rect ??= new RectTransform();
+    public RectTransform Rect => _rect ??= new RectTransform(this);
     public bool HasRect => _rect != null;
 
     public SceneObject Root => Parent?.Root ?? this;
@@ -42,6 +43,7 @@ public sealed class SceneObject
         if (_activeSelf == active || IsDestroyed) return;
         bool before = ActiveInHierarchy;
         _activeSelf = active;
+        InvalidateSubtreeLayout();
         bool after = ActiveInHierarchy;
         if (before != after) World.Lifecycle.HierarchyActivityChanged(this, after);
     }
@@ -52,6 +54,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         _components.Add(component);
+        InvalidateLayout();
         World.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -60,16 +63,22 @@ public sealed class SceneObject
     {
         if (parent == Parent) return;
         bool before = ActiveInHierarchy;
+        Parent?.InvalidateLayout();
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        InvalidateSubtreeLayout();
         if (parent != null) SceneIndex = parent.SceneIndex;
         World.RootParentChanged(this);
         bool after = ActiveInHierarchy;
         if (before != after) World.Lifecycle.HierarchyActivityChanged(this, after);
     }
 
-    internal void DetachChild(SceneObject child) => _children.Remove(child);
+    internal void DetachChild(SceneObject child)
+    {
+        _children.Remove(child);
+        InvalidateLayout();
+    }
 
     public T? GetComponent<T>() where T : class
     {
@@ -123,6 +132,7 @@ public sealed class SceneObject
         if (Parent == null) return;
         Parent._children.Remove(this);
         Parent._children.Add(this);
+        Parent.InvalidateLayout();
     }
 
     public override string ToString() => Name;

@@ -13,8 +13,16 @@ public sealed class Canvas : Component
     /// <summary>Where a world canvas sits this frame (false when off screen).</summary>
     public bool IsOnScreen { get; internal set; } = true;
     internal long Registration;
+    /// <summary>Where this canvas's items begin in the draw list, whether it is in it, and its root rectangle this pass.</summary>
+    internal int DrawStart;
+    internal bool InDrawList, WasInDrawList;
+    internal Rect Root;
 
     protected internal override bool WantsPerFrame => false;
+
+    /// <summary>Draws this canvas above the others of its sort order, as if it had just been made.</summary>
+    public void BringToFront() => World.Ui.BringToFront(this);
+
     protected internal override void Created() => World.Ui.Register(this);
     protected internal override void Destroyed() => World.Ui.Unregister(this);
 }
@@ -22,9 +30,12 @@ public sealed class Canvas : Component
 /// <summary>Fades and scales an interface subtree (panel motion); can stop it from taking the pointer.</summary>
 public sealed class CanvasGroup : Component
 {
-    public float Alpha { get; set; } = 1f;
-    public float Scale { get; set; } = 1f;
-    public bool BlocksPointer { get; set; } = true;
+    private float _alpha = 1f;
+    public float Alpha { get => _alpha; set => SetLayout(ref _alpha, value); }
+    private float _scale = 1f;
+    public float Scale { get => _scale; set => SetLayout(ref _scale, value); }
+    private bool _blocksPointer = true;
+    public bool BlocksPointer { get => _blocksPointer; set => SetLayout(ref _blocksPointer, value); }
     protected internal override bool WantsPerFrame => false;
 }
 

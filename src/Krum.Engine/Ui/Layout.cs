@@ -28,17 +28,24 @@ public readonly record struct Insets(float Left, float Top, float Right, float B
 /// </summary>
 public sealed class LayoutBox : Component
 {
-    public LayoutDirection Direction { get; set; } = LayoutDirection.Column;
-    public Insets Padding { get; set; }
+    private LayoutDirection _direction = LayoutDirection.Column;
+    public LayoutDirection Direction { get => _direction; set => SetLayout(ref _direction, value); }
+    private Insets _padding;
+    public Insets Padding { get => _padding; set => SetLayout(ref _padding, value); }
     /// <summary>Design pixels between neighbouring children of a row or a column.</summary>
-    public float Spacing { get; set; }
+    private float _spacing;
+    public float Spacing { get => _spacing; set => SetLayout(ref _spacing, value); }
     /// <summary>Where children sit across the run (for a stack: horizontally).</summary>
-    public LayoutAlign CrossAlign { get; set; } = LayoutAlign.Stretch;
+    private LayoutAlign _crossAlign = LayoutAlign.Stretch;
+    public LayoutAlign CrossAlign { get => _crossAlign; set => SetLayout(ref _crossAlign, value); }
     /// <summary>Where the run sits along its direction when the children leave room (for a stack: vertically).</summary>
-    public LayoutAlign MainAlign { get; set; } = LayoutAlign.Start;
+    private LayoutAlign _mainAlign = LayoutAlign.Start;
+    public LayoutAlign MainAlign { get => _mainAlign; set => SetLayout(ref _mainAlign, value); }
     /// <summary>The container's width follows its content (keeping its pivot) instead of its rectangle.</summary>
-    public bool FitWidth { get; set; }
-    public bool FitHeight { get; set; }
+    private bool _fitWidth;
+    public bool FitWidth { get => _fitWidth; set => SetLayout(ref _fitWidth, value); }
+    private bool _fitHeight;
+    public bool FitHeight { get => _fitHeight; set => SetLayout(ref _fitHeight, value); }
     protected internal override bool WantsPerFrame => false;
 
     public static LayoutBox Row(float spacing = 0, Insets padding = default) =>
@@ -53,17 +60,25 @@ public sealed class LayoutBox : Component
 public sealed class LayoutItem : Component
 {
     /// <summary>Fixed width and height in design pixels; unset sizes come from the content.</summary>
-    public float? Width { get; set; }
-    public float? Height { get; set; }
-    public float MinWidth { get; set; }
-    public float MaxWidth { get; set; } = float.PositiveInfinity;
+    private float? _width;
+    public float? Width { get => _width; set => SetLayout(ref _width, value); }
+    private float? _height;
+    public float? Height { get => _height; set => SetLayout(ref _height, value); }
+    private float _minWidth;
+    public float MinWidth { get => _minWidth; set => SetLayout(ref _minWidth, value); }
+    private float _maxWidth = float.PositiveInfinity;
+    public float MaxWidth { get => _maxWidth; set => SetLayout(ref _maxWidth, value); }
     /// <summary>Share of the run's spare room this child takes (or gives back when the run is too long).</summary>
-    public float Grow { get; set; }
+    private float _grow;
+    public float Grow { get => _grow; set => SetLayout(ref _grow, value); }
     /// <summary>Share of the overflow this child gives back when the run is too long (text then shrinks to fit).</summary>
-    public float Shrink { get; set; }
+    private float _shrink;
+    public float Shrink { get => _shrink; set => SetLayout(ref _shrink, value); }
     /// <summary>Overrides the container's cross alignment for this child.</summary>
-    public LayoutAlign? Align { get; set; }
+    private LayoutAlign? _align;
+    public LayoutAlign? Align { get => _align; set => SetLayout(ref _align, value); }
     /// <summary>The child keeps its own anchored rectangle and takes no room in the run.</summary>
-    public bool Ignore { get; set; }
+    private bool _ignore;
+    public bool Ignore { get => _ignore; set => SetLayout(ref _ignore, value); }
     protected internal override bool WantsPerFrame => false;
 }

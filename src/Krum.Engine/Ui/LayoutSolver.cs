@@ -13,10 +13,13 @@ internal sealed class LayoutSolver
 
     public ITextMeasure Text { get; set; } = new DesignFontMetrics();
     public float MinTextPixels { get; set; }
-    /// <summary>Counts layout passes: a size measured in this pass for the same width is reused.</summary>
-    private int _pass;
+    /// <summary>
+    /// A measured size is kept until something it depends on changes (the object's marks), and for all
+    /// objects when the font or the interface scale changes (a new epoch).
+    /// </summary>
+    private int _epoch;
 
-    public void BeginPass() => _pass++;
+    public void ForgetMeasures() => _epoch++;
 
     private float TextPixels(float designSize, float scale) => MathF.Max(designSize * scale, MinTextPixels);
 
@@ -28,9 +31,10 @@ internal sealed class LayoutSolver
     public Vector2 Natural(SceneObject obj, float scale, float availableWidth)
     {
         var rect = obj.Rect;
-        if (rect.MeasuredPass == _pass && rect.MeasuredFor == availableWidth && rect.MeasuredScale == scale) return rect.Measured;
+        if (obj.MeasureValid && rect.MeasuredEpoch == _epoch && rect.MeasuredFor == availableWidth && rect.MeasuredScale == scale) return rect.Measured;
         var size = Measure(obj, scale, availableWidth);
-        rect.MeasuredPass = _pass;
+        obj.MeasureValid = true;
+        rect.MeasuredEpoch = _epoch;
         rect.MeasuredFor = availableWidth;
         rect.MeasuredScale = scale;
         rect.Measured = size;

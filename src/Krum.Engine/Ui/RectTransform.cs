@@ -7,21 +7,31 @@ namespace Krum.Engine;
 /// </summary>
 public sealed class RectTransform
 {
-    public Vector2 AnchorMin = Vector2.Zero;
-    public Vector2 AnchorMax = Vector2.One;
-    public Vector2 OffsetMin = Vector2.Zero;
-    public Vector2 OffsetMax = Vector2.Zero;
+    private readonly SceneObject? _owner;
+    private Vector2 _anchorMin = Vector2.Zero, _anchorMax = Vector2.One, _offsetMin = Vector2.Zero, _offsetMax = Vector2.Zero;
+    private Vector2 _pivot = new(0.5f, 0.5f);
+
+    /// <summary>A free-standing rectangle, for working out where something would sit.</summary>
+    public RectTransform() { }
+    internal RectTransform(SceneObject owner) => _owner = owner;
+
+    public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin != value) { _anchorMin = value; Changed(); } } }
+    public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax != value) { _anchorMax = value; Changed(); } } }
+    public Vector2 OffsetMin { get => _offsetMin; set { if (_offsetMin != value) { _offsetMin = value; Changed(); } } }
+    public Vector2 OffsetMax { get => _offsetMax; set { if (_offsetMax != value) { _offsetMax = value; Changed(); } } }
     /// <summary>The point of the box that <see cref="Place"/> put at its position; a fitting container keeps it still.</summary>
-    public Vector2 Pivot = new(0.5f, 0.5f);
+    public Vector2 Pivot { get => _pivot; set { if (_pivot != value) { _pivot = value; Changed(); } } }
+
+    private void Changed() => _owner?.InvalidateLayout();
 
     /// <summary>Screen rectangle from the last layout pass.</summary>
     public Rect ScreenRect { get; internal set; }
 
-    /// <summary>Where the parent's container put this box in the current layout pass.</summary>
+    /// <summary>Where the parent's container put this box when it last arranged its children.</summary>
     internal Rect Arranged;
-    /// <summary>The size the layout measured in pass <see cref="MeasuredPass"/> for a width and a scale.</summary>
+    /// <summary>The size the layout last measured for a width and a scale (see <see cref="LayoutSolver.Natural"/>).</summary>
     internal Vector2 Measured;
-    internal int MeasuredPass = -1;
+    internal int MeasuredEpoch = -1;
     internal float MeasuredFor, MeasuredScale;
 
     /// <summary>A fixed-size box: its pivot sits at <paramref name="position"/> from the anchor point.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Krum.Engine;
 
 /// <summary>One widget in drawing order, with the clip rectangle and opacity its ancestors give it.</summary>
@@ -13,8 +15,16 @@ public sealed class UiSystem
     public const float DragThresholdPixels = 8f;
     private readonly World _world;
     private readonly List<Canvas> _canvases = new();
-    private readonly List<UiDrawItem> _draw = new();
+    private List<UiDrawItem> _draw = new();
+    /// <summary>The previous pass's list: unchanged subtrees are copied from it.</summary>
+    private List<UiDrawItem> _last = new();
     private readonly List<Canvas> _sorted = new();
+    /// <summary>The canvases in the order the draw list was last built in.</summary>
+    private readonly List<Canvas> _drawOrder = new();
+    private readonly List<SceneObject> _laidOut = new();
+    private bool _layoutEverything;
+    private Rect _laidScreen;
+    private float _laidScale = float.NaN;
     private Button? _pressedButton;
     private Slider? _draggedSlider;
     private ScrollList? _pressScroll;
@@ -28,20 +38,17 @@ public sealed class UiSystem
     public ITextMeasure TextMeasure
     {
         get => _solver.Text;
-        set => _solver.Text = value;
+        set { _solver.Text = value; _layoutEverything = true; }
     }
 
     /// <summary>The smallest pixel size text is drawn at, however small the window; text is measured at it too.</summary>
     public float MinTextPixels
     {
         get => _solver.MinTextPixels;
-        set => _solver.MinTextPixels = value;
+        set { if (_solver.MinTextPixels != value) { _solver.MinTextPixels = value; _layoutEverything = true; } }
     }
 
     internal UiSystem(World world) => _world = world;
-
-    /// <summary>Sorting with a comparer makes a new delegate on every call; this one is made once.</summary>
-    private static readonly Comparison<Canvas> BySortOrderComparison = BySortOrder.Instance.Compare;
 
     private sealed class BySortOrder : IComparer<Canvas>
     {
@@ -65,80 +72,195 @@ public sealed class UiSystem
         _canvases.Add(canvas);
     }
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+    internal void BringToFront(Canvas canvas) => canvas.Registration = _registrations++;
 
+    /// <summary>
+    /// Brings the draw list and every shown object's screen rectangle up to date. Only what changed since
+    /// the last pass is laid out again (see <see cref="SceneObject.InvalidateLayout"/>): an object whose
+    /// marks are clear and whose rectangle, clip and opacity come out as before keeps its subtree's draw
+    /// items from the last list. Hidden subtrees and rows scrolled out of a list's view are not laid out.
+    /// A canvas inside another canvas's tree is drawn at its own sort order only.
+    /// </summary>
     public void Layout()
     {
-        _solver.BeginPass();
-        _draw.Clear();
-        _sorted.Clear();
-        foreach (var c in _canvases) if (c.IsActive) _sorted.Add(c);
-        _sorted.Sort(BySortOrderComparison);
+        _laidOut.Clear();
         var screen = new Rect(0, 0, _world.Screen.Width, _world.Screen.Height);
         float scale = _world.Screen.UiScale;
+        bool everything = _layoutEverything || screen != _laidScreen || scale != _laidScale;
+        if (everything) _solver.ForgetMeasures();
+        bool changed = SortCanvases() | everything;
         foreach (var canvas in _sorted)
         {
             var root = screen;
             if (canvas.WorldSpace)
             {
                 var cam = _world.MainCamera;
-                canvas.IsOnScreen = cam != null && cam.WorldToScreen(canvas.Object.Transform.Position, out var at) && screen.Contains(at);
+                var p = default(Vector2);
+                canvas.IsOnScreen = cam != null && cam.WorldToScreen(canvas.Object.Transform.Position, out p) && screen.Contains(p);
+                if (canvas.IsOnScreen)
+                {
+                    var size = canvas.WorldSize * scale;
+                    root = new Rect(p.X - size.X / 2, p.Y - size.Y / 2, size.X, size.Y);
+                }
+                if (canvas.IsOnScreen != canvas.InDrawList) changed = true;
                 if (!canvas.IsOnScreen) continue;
-                cam!.WorldToScreen(canvas.Object.Transform.Position, out var p);
-                var size = canvas.WorldSize * scale;
-                root = new Rect(p.X - size.X / 2, p.Y - size.Y / 2, size.X, size.Y);
-                canvas.Object.Rect.ScreenRect = root;
-                LayoutChildren(canvas.Object, root, scale, screen, 1f, true, 0f);
             }
+            canvas.Root = root;
+            if (!canvas.InDrawList || canvas.Object.Dirt != LayoutDirt.None || root != canvas.Object.UiRect) changed = true;
+        }
+        _layoutEverything = false;
+        _laidScreen = screen;
+        _laidScale = scale;
+        if (!changed) return;
+
+        (_last, _draw) = (_draw, _last);
+        _draw.Clear();
+        foreach (var canvas in _canvases) { canvas.WasInDrawList = canvas.InDrawList; canvas.InDrawList = false; }
+        foreach (var canvas in _sorted)
+        {
+            if (canvas.WorldSpace && !canvas.IsOnScreen) continue;
+            var obj = canvas.Object;
+            int start = _draw.Count;
+            bool rebuild = everything || !canvas.WasInDrawList;
+            if (!rebuild && obj.Dirt == LayoutDirt.None && canvas.Root == obj.UiRect)
+                _draw.AddRange(CollectionsMarshal.AsSpan(_last).Slice(canvas.DrawStart, obj.UiCount));
             else
-            {
-                canvas.Object.Rect.ScreenRect = root;
-                AddWidgets(canvas.Object, root, screen, 1f, true);
-                LayoutChildren(canvas.Object, root, scale, screen, 1f, true, 0f);
-            }
+                Visit(obj, canvas.Root, screen, 1f, true, canvas.DrawStart, rebuild, ownWidgets: !canvas.WorldSpace, scale);
+            canvas.DrawStart = start;
+            canvas.InDrawList = true;
         }
     }
 
-    private void LayoutChildren(SceneObject parent, Rect parentRect, float scale, Rect clip, float alpha, bool blocks, float shiftY)
+    /// <summary>Lays out everything at the next pass, as if nothing had been laid out before.</summary>
+    public void InvalidateLayout() => _layoutEverything = true;
+
+    /// <summary>When set, every pass lists the objects it laid out in <see cref="LaidOut"/> (for checks of what a change costs).</summary>
+    public bool RecordLaidOut { get; set; }
+    public IReadOnlyList<SceneObject> LaidOut => _laidOut;
+
+    /// <summary>The active canvases in drawing order: sort order, then registration. Returns whether the order changed.</summary>
+    private bool SortCanvases()
     {
-        var box = parent.GetComponent<LayoutBox>();
-        if (box != null) _solver.Arrange(box, parentRect, scale);
-        var children = parent.Children;
+        bool changed = false;
+        _sorted.Clear();
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            if (!c.IsActive) continue;
+            _sorted.Add(c);
+        }
+        // Insertion sort: the list is almost always already in order, and it allocates nothing.
+        for (int i = 1; i < _sorted.Count; i++)
+        {
+            var c = _sorted[i];
+            int j = i - 1;
+            while (j >= 0 && BySortOrder.Instance.Compare(_sorted[j], c) > 0) { _sorted[j + 1] = _sorted[j]; j--; }
+            _sorted[j + 1] = c;
+        }
+        if (_drawOrder.Count != _sorted.Count) changed = true;
+        else for (int i = 0; i < _sorted.Count && !changed; i++) changed = _sorted[i] != _drawOrder[i];
+        if (changed) { _drawOrder.Clear(); _drawOrder.AddRange(_sorted); }
+        return changed;
+    }
+
+    /// <summary>
+    /// Places one shown object and its subtree. <paramref name="lastStart"/> is where its subtree's items
+    /// began in the last list (meaningless when <paramref name="rebuild"/> is set).
+    /// </summary>
+    private void Visit(SceneObject obj, Rect rect, Rect clip, float alpha, bool blocks, int lastStart, bool rebuild, bool ownWidgets, float scale)
+    {
+        rebuild |= (obj.Dirt & LayoutDirt.Rebuild) != 0;
+        bool self = (obj.Dirt & LayoutDirt.Self) != 0;
+        obj.Dirt = LayoutDirt.None;
+        obj.IsOutOfView = false;
+        if (RecordLaidOut) _laidOut.Add(obj);
+        obj.Rect.ScreenRect = rect;
+        obj.UiRect = rect;
+        obj.UiClip = clip;
+        obj.UiAlpha = alpha;
+        obj.UiBlocks = blocks;
+        int start = _draw.Count;
+        if (ownWidgets) AddWidgets(obj, rect, clip, alpha, blocks);
+
+        var box = obj.GetComponent<LayoutBox>();
+        if (box != null && (rebuild || self || rect != obj.ArrangedIn || scale != obj.ArrangedScale))
+        {
+            _solver.Arrange(box, rect, scale);
+            obj.ArrangedIn = rect;
+            obj.ArrangedScale = scale;
+        }
+        var childClip = clip;
+        float shiftY = 0f;
+        var scroll = obj.GetComponent<ScrollList>();
+        if (scroll != null)
+        {
+            childClip = Intersect(clip, rect);
+            shiftY = scroll.ScrollOffset * scale;
+        }
+        var last = CollectionsMarshal.AsSpan(_last);
+        var children = obj.Children;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
             if (!child.ActiveInHierarchy) continue;
-            Rect rect;
-            if (box != null && child.GetComponent<LayoutItem>() is not { Ignore: true }) rect = child.Rect.Arranged;
+            if (child.GetComponent<Canvas>() != null) continue;
+            var childRect = Place(child, box, rect, scale, shiftY, alpha, blocks, out float a, out bool b);
+            if (scroll != null && OutOfView(childRect, childClip, scale))
+            {
+                // Laid out afresh when it scrolls back into view.
+                child.Rect.ScreenRect = childRect;
+                child.Dirt |= LayoutDirt.Rebuild;
+                child.IsOutOfView = true;
+                continue;
+            }
+            int childLast = lastStart + child.UiOffset;
+            int childStart = _draw.Count;
+            if (!rebuild && child.Dirt == LayoutDirt.None && childRect == child.UiRect && childClip == child.UiClip && a == child.UiAlpha && b == child.UiBlocks)
+                _draw.AddRange(last.Slice(childLast, child.UiCount));
             else
-            {
-                rect = child.HasRect ? child.Rect.Resolve(parentRect, scale) : parentRect;
-                if (child.GetComponent<LayoutBox>() is { } fitting) rect = _solver.Fit(fitting, rect, scale);
-            }
-            if (shiftY != 0) rect = rect with { Y = rect.Y - shiftY };
-            float a = alpha;
-            bool b = blocks;
-            if (child.GetComponent<CanvasGroup>() is { } group)
-            {
-                a *= group.Alpha;
-                b &= group.BlocksPointer;
-                if (group.Scale != 1f)
-                {
-                    var c = rect.Center;
-                    rect = new Rect(c.X - rect.Width * group.Scale / 2, c.Y - rect.Height * group.Scale / 2, rect.Width * group.Scale, rect.Height * group.Scale);
-                }
-            }
-            child.Rect.ScreenRect = rect;
-            AddWidgets(child, rect, clip, a, b);
-            var childClip = clip;
-            float childShift = 0f;
-            if (child.GetComponent<ScrollList>() is { } scroll)
-            {
-                childClip = Intersect(clip, rect);
-                childShift = scroll.ScrollOffset * scale;
-            }
-            LayoutChildren(child, rect, scale, childClip, a, b, childShift);
+                Visit(child, childRect, childClip, a, b, childLast, rebuild, ownWidgets: true, scale);
+            child.UiOffset = childStart - start;
         }
+        obj.UiCount = _draw.Count - start;
     }
+
+    /// <summary>A child's screen rectangle, opacity and pointer blocking from its parent's.</summary>
+    private Rect Place(SceneObject child, LayoutBox? box, Rect parentRect, float scale, float shiftY, float alpha, bool blocks, out float a, out bool b)
+    {
+        Rect rect;
+        if (box != null && child.GetComponent<LayoutItem>() is not { Ignore: true }) rect = child.Rect.Arranged;
+        else
+        {
+            rect = child.HasRect ? child.Rect.Resolve(parentRect, scale) : parentRect;
+            if (child.GetComponent<LayoutBox>() is { } fitting) rect = _solver.Fit(fitting, rect, scale);
+        }
+        if (shiftY != 0) rect = rect with { Y = rect.Y - shiftY };
+        a = alpha;
+        b = blocks;
+        if (child.GetComponent<CanvasGroup>() is { } group)
+        {
+            a *= group.Alpha;
+            b &= group.BlocksPointer;
+            if (group.Scale != 1f)
+            {
+                var c = rect.Center;
+                rect = new Rect(c.X - rect.Width * group.Scale / 2, c.Y - rect.Height * group.Scale / 2, rect.Width * group.Scale, rect.Height * group.Scale);
+            }
+        }
+        return rect;
+    }
+
+    /// <summary>
+    /// A row wholly outside its list's view, with a margin for the shadows drawn around a card, draws
+    /// nothing and takes no pointer, so it is not laid out.
+    /// </summary>
+    private static bool OutOfView(Rect row, Rect view, float scale)
+    {
+        float margin = OutOfViewMargin * scale;
+        return row.Bottom < view.Y - margin || row.Y > view.Bottom + margin;
+    }
+
+    private const float OutOfViewMargin = 24f;
 
     private void AddWidgets(SceneObject obj, Rect rect, Rect clip, float alpha, bool blocks)
     {

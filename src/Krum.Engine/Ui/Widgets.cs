@@ -30,12 +30,15 @@ public sealed class Label : Widget
     public Label() => RaycastTarget = false;
 
     /// <summary>The text shown; a null one (a name a loaded studio never had) shows as no text.</summary>
-    public string Text { get => _text; set => _text = value ?? ""; }
-    public float FontSize { get; set; } = 15f;
+    public string Text { get => _text; set => SetMeasured(ref _text, value ?? ""); }
+    private float _fontSize = 15f;
+    public float FontSize { get => _fontSize; set => SetMeasured(ref _fontSize, value); }
     public Color Color { get; set; } = Color.Black;
     public TextAlign Align { get; set; } = TextAlign.Center;
-    public bool Bold { get; set; }
-    public bool Wrap { get; set; }
+    private bool _bold;
+    public bool Bold { get => _bold; set => SetMeasured(ref _bold, value); }
+    private bool _wrap;
+    public bool Wrap { get => _wrap; set => SetMeasured(ref _wrap, value); }
 }
 
 /// <summary>Press, release and click; the interactable flag is the guard of what it triggers.</summary>
@@ -154,7 +157,8 @@ public sealed class TextInput : Widget
 /// </summary>
 public sealed class ScrollList : Widget
 {
-    public float ScrollOffset { get; set; }
+    private float _scrollOffset;
+    public float ScrollOffset { get => _scrollOffset; set => SetLayout(ref _scrollOffset, value); }
     /// <summary>Height of the content in design pixels; the renderer clips children to the viewport.</summary>
     public float ContentHeight { get; set; }
     public float WheelStep { get; set; } = 60f;

@@ -36,6 +36,8 @@ public sealed class HeadlessGame : IDisposable
     {
         var settings = new GameSettings();
         options.Configure?.Invoke(settings);
+        // Settings copied whole from a file or a desktop run cannot make a headless game wait for a person.
+        settings.AskWhenStartFails = options.AskWhenStartFails;
         if (settings.Validate() is { } problem) throw new ArgumentException($"Settings out of range: {problem}");
         Directory.CreateDirectory(options.DataDirectory);
         var folderLock = GameBoot.LockDataFolder(options.DataDirectory);

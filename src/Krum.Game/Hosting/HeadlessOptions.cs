@@ -11,6 +11,13 @@ public sealed record HeadlessOptions
     public int Seed { get; init; } = 1;
     /// <summary>Local date and time at boot.</summary>
     public DateTime Start { get; init; } = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
+    /// <summary>
+    /// Whether a start after a crash, or one that finds no loadable save, waits for someone to answer its
+    /// dialog (a test clicks it). Off by default: nobody sits at a headless game, so it plays the backup
+    /// or begins a new studio without asking, as <see cref="GameSettings.AskWhenStartFails"/> off does.
+    /// This, not <see cref="Configure"/>, decides that setting for a headless game.
+    /// </summary>
+    public bool AskWhenStartFails { get; init; }
     /// <summary>Adjusts the settings before boot.</summary>
     public Action<GameSettings>? Configure { get; init; }
     /// <summary>The sounds; nobody hears a headless game, so by default its clips carry only their lengths.</summary>

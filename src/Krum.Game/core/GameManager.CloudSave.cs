@@ -14,7 +14,7 @@ public partial class GameManager
     /// </summary>
     public void CloudSave()
     {
-        if (!canGameSave || gameServicesFront is not { IsSignedIn: true } front || front.IsChoiceOpen) return;
+        if (!canGameSave || SavesHeld("cloud copy") || gameServicesFront is not { IsSignedIn: true } front || front.IsChoiceOpen) return;
         front.WriteCloudCopy();
         World.Log.Write("Saving to cloud");
     }

@@ -18,13 +18,18 @@ public partial class GameManager
     /// <summary>What the player is told once the studio is shown (a save set aside, a backup used), if anything.</summary>
     public string? StartNotice { get; private set; }
 
-    /// <summary>The new-game initialisation, then the save loaded over it (see <see cref="LoadGame"/>).</summary>
+    /// <summary>
+    /// The new-game initialisation, then the save loaded over it (see <see cref="LoadGame"/>). A start after
+    /// a crash in the first minute, or one where no file there loads, asks the player what to do when the
+    /// settings say so (see <see cref="StartProblem"/>); otherwise the top banner tells them what was done.
+    /// </summary>
     private void StartStudio()
     {
         InitializeGame();
         NoteClock();
         _startMarker = new StartMarker(World.App.DataDirectory);
-        var crashedOn = _startMarker.LeftByCrash() is { } fromBackup ? SetAsideAfterCrash(fromBackup) : null;
+        var crashed = _startMarker.LeftByCrash() is { } fromBackup ? SetAsideAfterCrash(fromBackup) : null;
+        var anyFileFailed = false;
 
         // Each failed attempt sets one file aside, so this ends after the save and the backup.
         for (var attempt = 0; ; attempt++)
@@ -40,16 +45,60 @@ public partial class GameManager
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
+                if (e is not FileNotFoundException) anyFileFailed = true;
                 if (!RecoverFromFailedLoad(e, attempt)) break;
             }
         }
-        if (crashedOn != null)
-            StartNotice = $"The game stopped right after loading {crashedOn} last time, so that file is kept aside in {World.App.DataDirectory}. "
+        if (crashed != null)
+            StartNotice = $"The game stopped right after loading {Path.GetFileName(crashed.Value.Original)} last time, so that file is kept aside in {World.App.DataDirectory}. "
                 + (isPresentLocalSave ? "The save before it was loaded." : "No other save could be loaded, so this is a new studio.");
+        if (Settings.AskWhenStartFails) DecideWhatToAsk(crashed, anyFileFailed);
         // Stamped ahead of this clock (a simulation, or a clock since set back): every time-away rule counts
         // a negative gap as none, and the next save stamps the real moment, never this one.
         if (lastTimeOn > World.Clock.Now)
             World.Log.Write($"The save is stamped {lastTimeOn:yyyy-MM-dd HH:mm:ss}, later than now; no time counts as away");
+    }
+
+    private StartQuestionFile? _question;
+
+    /// <summary>
+    /// Asks about this start when it went wrong, or again about an earlier one whose game was closed before
+    /// the player answered (as long as what it asked about is still so); the question is kept in the data
+    /// folder until it is answered.
+    /// </summary>
+    private void DecideWhatToAsk((string Original, string Aside)? stopped, bool anyFileFailed)
+    {
+        _question = new StartQuestionFile(World.App.DataDirectory);
+        var folder = World.App.DataDirectory;
+        if (stopped != null) AskAboutStart(StartProblemKind.StoppedAfterLoading, stopped, SaveSystem.File.FilesMovedAside);
+        else if (anyFileFailed && !isPresentLocalSave) AskAboutStart(StartProblemKind.NothingLoads, null, SaveSystem.File.FilesMovedAside);
+        else if (_question.Read() is { } earlier && StillOpen(earlier, folder) is { } again)
+        {
+            World.Log.Write("The question of an earlier start was never answered; asking again");
+            AskAboutStart(again.Kind, again.Stopped, again.Aside);
+        }
+        else
+        {
+            _question.Remove();
+            return;
+        }
+        var p = PendingStartProblem!;
+        _question.Write(new StartQuestionFile.Question(p.Kind == StartProblemKind.StoppedAfterLoading, Path.GetFileName(p.StoppedFile),
+            Path.GetFileName(p.StoppedFileAside), p.FilesAside.Select(Path.GetFileName).OfType<string>().ToArray()));
+    }
+
+    /// <summary>The earlier question, if its files are still where it left them and nothing has loaded in their place.</summary>
+    private (StartProblemKind Kind, (string Original, string Aside)? Stopped, string[] Aside)? StillOpen(StartQuestionFile.Question earlier, string folder)
+    {
+        var aside = earlier.AsideNames.Select(name => Path.Combine(folder, name)).Where(File.Exists).ToArray();
+        if (earlier.StoppedAfterLoading)
+        {
+            if (earlier.StoppedName is not { } name || earlier.StoppedAsideName is not { } asideName) return null;
+            string original = Path.Combine(folder, name), kept = Path.Combine(folder, asideName);
+            if (!File.Exists(kept) || File.Exists(original)) return null;
+            return (StartProblemKind.StoppedAfterLoading, (original, kept), aside);
+        }
+        return !isPresentLocalSave && aside.Length > 0 ? (StartProblemKind.NothingLoads, null, aside) : null;
     }
 
     /// <summary>True when the next file is worth trying: the record read fine but failed to apply and is now set aside.</summary>
@@ -104,9 +153,9 @@ public partial class GameManager
 
     /// <summary>
     /// The last start loaded a file and ended within a minute without quitting: that file is set aside so it
-    /// is not loaded again. Returns the file's name, or null when there was nothing to set aside.
+    /// is not loaded again. Returns where it was and where it is now, or null when there was nothing to set aside.
     /// </summary>
-    private string? SetAsideAfterCrash(bool fromBackup)
+    private (string Original, string Aside)? SetAsideAfterCrash(bool fromBackup)
     {
         var file = SaveSystem.File;
         var path = fromBackup ? file.BackupPath : file.SavePath;
@@ -114,8 +163,7 @@ public partial class GameManager
         try
         {
             if (!File.Exists(path)) return null;
-            file.MoveAside(path, "the game ended within a minute of loading it");
-            return Path.GetFileName(path);
+            return (path, file.MoveAside(path, "the game ended within a minute of loading it"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
@@ -131,7 +179,8 @@ public partial class GameManager
     /// <summary>The start notice on the top banner, once the studio is on screen.</summary>
     private void ShowStartNotice()
     {
-        if (StartNotice != null) topAlert?.PrintText("Saved studio", StartNotice);
+        // A start with a question shows it in its own dialog instead.
+        if (StartNotice != null && PendingStartProblem == null) topAlert?.PrintText("Saved studio", StartNotice);
     }
 
     private void EndStartWatch() => _startMarker?.Remove();

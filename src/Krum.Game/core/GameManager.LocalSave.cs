@@ -14,7 +14,7 @@ public partial class GameManager
 
     public void LocalSave()
     {
-        if (!canGameSave) return;
+        if (!canGameSave || SavesHeld("local save")) return;
         lastTimeOn = SaveMoment();
         try
         {

@@ -35,7 +35,7 @@ public partial class GameManager : GameData
     {
         var input = World.Input;
         if (input.WasReleased(Key.F2)) TakeScreenshot();
-        if (input.WasReleased(Key.F1)) ToggleMainCanvas();
+        if (input.WasReleased(Key.F1) && PendingStartProblem == null) ToggleMainCanvas();
         CheckEscapeButton();
         if (!isntFirstTimeGame) return;
         float frame = World.Time.DeltaSeconds;

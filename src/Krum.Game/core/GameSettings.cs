@@ -16,6 +16,13 @@ public sealed class GameSettings
     public string VersionText { get; set; } = "1.0.0";
     /// <summary>Saving allowed at all (local and cloud).</summary>
     public bool CanGameSave { get; set; } = true;
+    /// <summary>
+    /// A start after a crash in the first minute of play, or one that finds a save it cannot load, asks
+    /// the player what to do and saves nothing until they have chosen. Off (a game with nobody to ask,
+    /// such as a headless one), the backup is played or a new studio begun without asking, and the top
+    /// banner says so.
+    /// </summary>
+    public bool AskWhenStartFails { get; set; } = true;
     /// <summary>Seconds of play between automatic local saves.</summary>
     public float AutoSaveTime { get; set; } = 30f;
     /// <summary>Seconds of play between automatic cloud saves.</summary>

@@ -5,7 +5,7 @@ namespace Krum.Core;
 /// <summary>
 /// The game's look of numbers and durations: whole numbers below one million, then a value with a
 /// large-number suffix ("2.5Ml"), "∞" past the last suffix; durations as "1d 2h 3m 4s".
-/// Each call allocates the result text and, for amounts, the two-entry pair; nothing else.
+/// Each call allocates the result text and nothing else; a label whose figure reads the same is left alone.
 /// </summary>
 public static class TextFormat
 {
@@ -17,7 +17,15 @@ public static class TextFormat
     /// </summary>
     public static double[] ReadbleStatsAndIndex(double amount, int maxNumSize, int suffixCount)
     {
+        var (v, index) = Scaled(amount, maxNumSize, suffixCount);
         var pair = new double[2];
+        pair[(int)LargeNum.Amount] = v;
+        pair[(int)LargeNum.Index] = index;
+        return pair;
+    }
+
+    private static (double Value, int Index) Scaled(double amount, int maxNumSize, int suffixCount)
+    {
         int index = -1;
         double v = amount;
         int lastIndex = suffixCount - 1;
@@ -40,50 +48,81 @@ public static class TextFormat
                 }
             }
         }
-
-        pair[(int)LargeNum.Amount] = v;
-        pair[(int)LargeNum.Index] = index;
-        return pair;
+        return (v, index);
     }
+
+    /// <summary>Room for a formatted figure with its texts around it; longer texts take the slow path.</summary>
+    private const int TextRoom = 256;
 
     /// <summary>before + formatted amount + after; one decimal for suffixed amounts when <paramref name="withComma"/>.</summary>
     public static string ValueText(double amount, bool withComma, string before, string after, string[] largeNumNames, int maxNumSize,
         NumberNotation notation = NumberNotation.Suffixes)
     {
+        Span<char> text = stackalloc char[TextRoom];
+        var writer = new SpanWriter(text);
+        WriteValue(ref writer, amount, withComma, before, after, largeNumNames, maxNumSize, notation);
+        return writer.Fits ? new string(writer.Written) : LongText(amount, withComma, before, after, largeNumNames, maxNumSize, notation);
+    }
+
+    private static string LongText(double amount, bool withComma, string before, string after, string[] largeNumNames, int maxNumSize, NumberNotation notation)
+    {
+        var text = new char[before.Length + after.Length + TextRoom];
+        var writer = new SpanWriter(text);
+        WriteValue(ref writer, amount, withComma, before, after, largeNumNames, maxNumSize, notation);
+        return new string(writer.Written);
+    }
+
+    private static void WriteValue(ref SpanWriter w, double amount, bool withComma, string before, string after, string[] largeNumNames, int maxNumSize,
+        NumberNotation notation)
+    {
         // A debt of a million or more reads like the same amount in hand with a minus sign, instead of
         // a long (and, past the 32-bit range, saturated) whole number.
         if (amount <= -(double)(maxNumSize * maxNumSize))
-            return ValueText(-amount, withComma, before + "-", after, largeNumNames, maxNumSize, notation);
-        if (notation != NumberNotation.Suffixes && double.IsFinite(amount) && amount >= (double)(maxNumSize * maxNumSize))
-            return ExponentText(amount, withComma, before, after, notation == NumberNotation.Engineering);
-        var pair = ReadbleStatsAndIndex(amount, maxNumSize, largeNumNames.Length);
-        double v = pair[(int)LargeNum.Amount];
-        int index = (int)pair[(int)LargeNum.Index];
-
-        if (index == -2) return string.Concat(before, Infinity, after);
-
-        Span<char> number = stackalloc char[48];
-        int length;
-        if (index >= 0)
         {
-            length = WriteFixed(v, withComma ? 1 : 0, number);
-            return string.Concat(before, number[..length], largeNumNames[index], after);
+            w.Put(before);
+            w.Put("-");
+            WriteValue(ref w, -amount, withComma, "", after, largeNumNames, maxNumSize, notation);
+            return;
         }
-
-        ((int)v).TryFormat(number, out length, default, CultureInfo.InvariantCulture);
-        return string.Concat(before, number[..length], after);
+        w.Put(before);
+        if (notation != NumberNotation.Suffixes && double.IsFinite(amount) && amount >= (double)(maxNumSize * maxNumSize))
+            WriteExponent(ref w, amount, withComma, notation == NumberNotation.Engineering);
+        else
+        {
+            var (v, index) = Scaled(amount, maxNumSize, largeNumNames.Length);
+            Span<char> number = stackalloc char[48];
+            if (index == -2) w.Put(Infinity);
+            else if (index >= 0)
+            {
+                w.Put(number[..WriteFixed(v, withComma ? 1 : 0, number)]);
+                w.Put(largeNumNames[index]);
+            }
+            else
+            {
+                ((int)v).TryFormat(number, out int length, default, CultureInfo.InvariantCulture);
+                w.Put(number[..length]);
+            }
+        }
+        w.Put(after);
     }
 
+    /// <summary>Writes the amount's text into the label only when it reads differently, so an unchanged figure allocates nothing.</summary>
     public static void UpdateTextValue(double amount, Label label, bool withComma, string before, string after, string[] largeNumNames, int maxNumSize,
-        NumberNotation notation = NumberNotation.Suffixes) =>
-        label.Text = ValueText(amount, withComma, before, after, largeNumNames, maxNumSize, notation);
+        NumberNotation notation = NumberNotation.Suffixes)
+    {
+        Span<char> text = stackalloc char[TextRoom];
+        var writer = new SpanWriter(text);
+        WriteValue(ref writer, amount, withComma, before, after, largeNumNames, maxNumSize, notation);
+        if (!writer.Fits) label.Text = LongText(amount, withComma, before, after, largeNumNames, maxNumSize, notation);
+        else if (!label.Text.AsSpan().SequenceEqual(writer.Written)) label.Text = new string(writer.Written);
+    }
 
     /// <summary>
     /// "1.23e45" (scientific: one digit before the point, two after) or "123.4e42" (engineering: the
     /// exponent a multiple of three, one digit after the point); without <paramref name="withComma"/> no
     /// digits after the point. A mantissa that rounds up to the next power moves into the exponent.
     /// </summary>
-    private static string ExponentText(double amount, bool withComma, string before, string after, bool engineering)
+    private static void WriteExponent(ref SpanWriter w, double amount, bool withComma, bool engineering)
     {
         int step = engineering ? 3 : 1;
         int decimals = withComma ? (engineering ? 1 : 2) : 0;
@@ -101,11 +140,33 @@ public static class TextFormat
         text[at++] = 'e';
         exponent.TryFormat(text[at..], out int written, default, CultureInfo.InvariantCulture);
         at += written;
-        return string.Concat(before, text[..at], after);
+        w.Put(text[..at]);
+    }
+
+    /// <summary>Text written into a fixed buffer; remembers when something did not fit.</summary>
+    private ref struct SpanWriter(Span<char> buffer)
+    {
+        private readonly Span<char> _buffer = buffer;
+        private int _at;
+        public bool Fits { get; private set; } = true;
+        public readonly ReadOnlySpan<char> Written => _buffer[.._at];
+
+        public void Put(scoped ReadOnlySpan<char> text)
+        {
+            if (!Fits || _at + text.Length > _buffer.Length) { Fits = false; return; }
+            text.CopyTo(_buffer[_at..]);
+            _at += text.Length;
+        }
     }
 
     /// <summary>before + duration in the longest form it needs ("1d 0h 0m 0s", "2m 5s", "7.5s") + after.</summary>
     public static string TimeText(double seconds, bool withComma, string before, string after)
+    {
+        Span<char> text = stackalloc char[64];
+        return string.Concat(before, text[..WriteTime(seconds, withComma, text)], after);
+    }
+
+    private static int WriteTime(double seconds, bool withComma, Span<char> text)
     {
         int s = (int)seconds;
         double remainder = seconds % 60;
@@ -114,7 +175,6 @@ public static class TextFormat
         int minutes = s / 60 - s / 3600 * 60;
         int shownSeconds = (int)remainder;
 
-        Span<char> text = stackalloc char[64];
         int at = 0;
         if (s >= 86400)
         {
@@ -143,11 +203,19 @@ public static class TextFormat
         {
             Append(text, ref at, shownSeconds, "s");
         }
-        return string.Concat(before, text[..at], after);
+        return at;
     }
 
-    public static void UpdateTextTimeScale(double seconds, Label label, bool withComma, string before, string after) =>
-        label.Text = TimeText(seconds, withComma, before, after);
+    /// <summary>Writes the duration into the label only when it reads differently.</summary>
+    public static void UpdateTextTimeScale(double seconds, Label label, bool withComma, string before, string after)
+    {
+        Span<char> time = stackalloc char[64];
+        int length = WriteTime(seconds, withComma, time);
+        var shown = label.Text.AsSpan();
+        if (shown.Length == before.Length + length + after.Length && shown.StartsWith(before) && shown.EndsWith(after)
+            && shown.Slice(before.Length, length).SequenceEqual(time[..length])) return;
+        label.Text = string.Concat(before, time[..length], after);
+    }
 
     public static Color TypeColorTextCombination(TypeToGenre value) => value switch
     {

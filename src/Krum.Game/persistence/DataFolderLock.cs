@@ -19,26 +19,45 @@ public sealed class DataFolderLock : IDisposable
     public string Path => _handle?.Name ?? "";
 
     /// <summary>
+    /// How long a lock that is taken is tried again before the folder counts as in use. A process started
+    /// by this one (a notification, a helper) shares the lock from the moment it is forked until it runs its
+    /// own program, so a lock let go of just then stays held for a few milliseconds more, longer on a busy
+    /// machine; a copy of the game that really runs holds it far longer than this.
+    /// </summary>
+    public static readonly TimeSpan DefaultPatience = TimeSpan.FromSeconds(2);
+
+    /// <summary>
     /// Takes the lock, creating the folder if needed. Throws <see cref="DataFolderInUseException"/> when
     /// another copy holds it and <see cref="DataFolderLockException"/> when the lock file cannot be used.
     /// </summary>
-    public static DataFolderLock Acquire(string dataDirectory)
+    public static DataFolderLock Acquire(string dataDirectory) => Acquire(dataDirectory, DefaultPatience);
+
+    public static DataFolderLock Acquire(string dataDirectory, TimeSpan patience)
     {
         var path = System.IO.Path.Combine(dataDirectory, FileName);
         FileStream handle;
-        try
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
         {
-            Directory.CreateDirectory(dataDirectory);
-            handle = LinkSafeFile.OpenLocked(path);
-        }
-        catch (FileLockedException)
-        {
-            throw new DataFolderInUseException(
-                $"Another copy of Krum is already running on the data folder {dataDirectory}; close it first.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new DataFolderLockException($"the lock file {path} cannot be opened: {e.Message}");
+            try
+            {
+                Directory.CreateDirectory(dataDirectory);
+                handle = LinkSafeFile.OpenLocked(path);
+                break;
+            }
+            catch (FileLockedException) when (waited.Elapsed < patience)
+            {
+                Thread.Sleep(10);
+            }
+            catch (FileLockedException)
+            {
+                throw new DataFolderInUseException(
+                    $"Another copy of Krum is already running on the data folder {dataDirectory}; close it first.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new DataFolderLockException($"the lock file {path} cannot be opened: {e.Message}");
+            }
         }
         try
         {

@@ -13,6 +13,8 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
     public const string BackupSuffix = ".bak";
     public const string TempSuffix = ".tmp";
     public const string UnreadableMarker = ".unreadable-";
+    /// <summary>The mark of a loadable file the player chose not to play (a new studio started over it).</summary>
+    public const string KeptMarker = ".kept-";
 
     private readonly string _folder = dataDirectory;
 
@@ -192,6 +194,9 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
         }
     }
 
+    /// <summary>The bytes of a file of the folder, opened without following links and refused past the size of any save.</summary>
+    internal static byte[] ReadAll(string path) => ReadAll(path, out _);
+
     private static byte[] ReadAll(string path, out FileIdentity? identity)
     {
         using var stream = LinkSafeFile.OpenRead(path);
@@ -206,23 +211,48 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
     /// <summary>A name in the folder that is taken by anything at all: a file, a folder or a link.</summary>
     private static bool Present(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null;
 
+    /// <summary>Every file moved aside by this object, where it is now, oldest first.</summary>
+    public IReadOnlyList<string> FilesMovedAside => _movedAside;
+    private readonly List<string> _movedAside = new();
+
     /// <summary>
     /// Renames a file that cannot be loaded to "…unreadable-yyyyMMdd-HHmmss" (plus a number if taken) and
-    /// logs it. When even that fails, the file stays where it is, and a later save refuses to replace it.
+    /// logs it; returns the new path. When even that fails, the file stays where it is, and a later save
+    /// refuses to replace it.
     /// </summary>
-    public void MoveAside(string path, string failure)
+    public string MoveAside(string path, string failure) => Rename(path, UnreadableMarker, $"could not be read ({failure})");
+
+    /// <summary>Keeps a loadable file out of the way of a new studio's saves, as "…kept-yyyyMMdd-HHmmss"; returns the new path.</summary>
+    public string KeepAside(string path, string reason) => Rename(path, KeptMarker, $"is not played ({reason})");
+
+    private string Rename(string path, string marker, string why)
     {
         if (path == SavePath) _knownSave = null;
-        var stem = path + UnreadableMarker + clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var stem = path + marker + clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var target = stem;
         for (var n = 2; Present(target); n++) target = $"{stem}-{n}";
         try { File.Move(path, target); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Write($"The save file {Path.GetFileName(path)} could not be read ({failure}) nor moved aside ({e.Message})");
+            Log.Write($"The save file {Path.GetFileName(path)} {why} and could not be moved aside ({e.Message})");
             throw;
         }
-        Log.Write($"The save file {Path.GetFileName(path)} could not be read ({failure}); it is kept as {Path.GetFileName(target)}");
+        Log.Write($"The save file {Path.GetFileName(path)} {why}; it is kept as {Path.GetFileName(target)}");
+        _movedAside.Add(target);
+        LinkSafeFile.SyncFolder(_folder);
+        return target;
+    }
+
+    /// <summary>
+    /// Gives a file set aside its old name again, to be loaded once more. Refuses (with an
+    /// <see cref="IOException"/>) when that name is taken, so nothing there is replaced.
+    /// </summary>
+    public void PutBack(string aside, string path)
+    {
+        if (Present(path)) throw new IOException($"{Path.GetFileName(path)} is there already");
+        File.Move(aside, path, overwrite: false);
+        _movedAside.Remove(aside);
+        Log.Write($"The save file {Path.GetFileName(aside)} is back as {Path.GetFileName(path)}");
         LinkSafeFile.SyncFolder(_folder);
     }
 

@@ -39,6 +39,17 @@ public sealed class SaveSystem(SaveFile file)
     /// <summary>The saved record with the names of the members its file held.</summary>
     public DecodedSave LoadDecoded() => File.Read(Accept);
 
+    /// <summary>What the file at this path holds, when it is a save loading would take; null otherwise.</summary>
+    public StudioPreview? PreviewOf(string path)
+    {
+        try { return Accept(SaveFile.ReadAll(path)).Value is { } decoded ? Preview(decoded.Record) : null; }
+        catch (Exception e) when (e is not OutOfMemoryException) { return null; }
+    }
+
+    /// <summary>The company, money, games released and save time of a record.</summary>
+    public static StudioPreview Preview(SaveData record) =>
+        new(record.nameCompanyInputSaved ?? "", record.amountCurrentMoneySaved, record.gameCreateNameListSaved?.Length ?? 0, record.timeLastOnSaved);
+
     /// <summary>These bytes hold a record that loading would take.</summary>
     public static bool IsLoadable(byte[] bytes) => Accept(bytes).Value != null;
 

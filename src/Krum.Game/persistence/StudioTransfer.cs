@@ -39,10 +39,7 @@ public sealed class StudioTransfer(string dataDirectory, SaveFile saveFile) : IS
         }
         var (decoded, failure) = SaveSystem.Accept(bytes);
         if (decoded == null) return Refused("The studio text is damaged and cannot be loaded (" + failure + ").");
-        var record = decoded.Record;
-        var preview = new StudioPreview(record.nameCompanyInputSaved ?? "", record.amountCurrentMoneySaved,
-            record.gameCreateNameListSaved?.Length ?? 0, record.timeLastOnSaved);
-        return new ImportedStudio(bytes, preview, null);
+        return new ImportedStudio(bytes, SaveSystem.Preview(decoded.Record), null);
     }
 
     /// <summary>Writes the export next to the saves, through a new file that replaces the old one.</summary>

@@ -122,6 +122,7 @@ public static class StudioScene
             SettingsBuilder.AddAction(settings, "button_game_services", "Sign in and cloud", "trophy", services.OpenServicesPanel);
             SettingsBuilder.AddAction(settings, "button_new_company", "New company", "play", restart.Open);
         }
+        StartQuestionBuilder.Build(ctx);
         StaffBindings.Bind(ctx);
     }
 }

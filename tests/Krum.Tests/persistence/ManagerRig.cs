@@ -20,7 +20,7 @@ internal sealed class ManagerRig : IDisposable
             Log = Log,
             Scenes = new Dictionary<int, Action<World>>(),
         });
-        var settings = new GameSettings();
+        var settings = new GameSettings { AskWhenStartFails = false };
         configure?.Invoke(settings);
         World.Build(() =>
         {

@@ -26,6 +26,8 @@ public sealed class GameCreatedEarning : GameReferences
     public float currentTimeWait;
     public double fansLastTime;
     public float initialTimeWaitCrack;
+    /// <summary>The figures changed while the row was scrolled out of the list's view.</summary>
+    private bool _figuresBehind;
 
     protected override void FirstActive()
     {
@@ -37,6 +39,7 @@ public sealed class GameCreatedEarning : GameReferences
     protected override void PerFrame()
     {
         if (indexHistory >= HistoryGameName.Count) return;
+        if (_figuresBehind && !Object.IsOutOfView) UpdateUI();
         CountdownGameCrack();
         if (currentTimeWait < DAY_TIME) currentTimeWait += World.Time.DeltaSeconds;
         else
@@ -54,6 +57,7 @@ public sealed class GameCreatedEarning : GameReferences
             nameText.Text = HistoryGameName[i];
             initialTimeWaitCrack = HistoryTimerCrackGame[i];
         }
+        _figuresBehind = false;
         UpdateTextValue(HistoryTotalMoney[i], moneyText, true, "+", "");
         UpdateTextValue(HistoryFansGenerate[i], fansText, true, HistoryIndexVote[i] <= 1 ? "-" : "+", "");
         UpdateTextValue(HistoryAmountCopySell[i], copiesText, true, "+", "");
@@ -94,7 +98,9 @@ public sealed class GameCreatedEarning : GameReferences
             }
         }
 
-        UpdateUI();
+        // A row out of view draws nothing: its figures are written when it scrolls back in.
+        if (Object.IsOutOfView) _figuresBehind = true;
+        else UpdateUI();
         gameManager.CallUpdateHistory();
 
         if (GameSales.GoesOutOfOrder(HistoryDayMoney[i], copyPrice))

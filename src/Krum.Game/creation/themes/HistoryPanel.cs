@@ -38,27 +38,47 @@ public sealed class HistoryLayer : GameReferences
     public Label voteText = null!;
     public Label crackedText = null!;
     public Color voteTextDefault = Ui.Palette.Text;
-
-    protected override bool WantsPerFrame => false;
+    private float _shownVote = float.NaN;
+    /// <summary>The game's figures changed while the row was scrolled out of the list's view.</summary>
+    private bool _figuresBehind;
 
     protected override void Created()
     {
         base.Created();
-        OnCallUpdateHistory.Subscribe(this, UpdateHistoryLayer);
+        OnCallUpdateHistory.Subscribe(this, FollowSales);
     }
 
     protected override void FirstActive() => UpdateHistoryLayer();
+
+    protected override void PerFrame()
+    {
+        if (_figuresBehind && !Object.IsOutOfView) UpdateHistoryLayer();
+    }
+
+    /// <summary>A game day of some game: a row out of view draws nothing, so it catches up when it scrolls back in.</summary>
+    private void FollowSales()
+    {
+        _figuresBehind = Object.IsOutOfView;
+        if (!_figuresBehind) UpdateHistoryLayer();
+    }
 
     public void UpdateHistoryLayer()
     {
         int k = indexLayer;
         if (k >= HistoryGameName.Count) return;
+        _figuresBehind = false;
         nameText.Text = HistoryGameName[k];
-        typeIcon.Sprite = new Sprite(GameTypes.Clamped(HistoryIndexTypeGame[k]).Picture);
+        // Every game day of any game on sale refreshes every row: what did not change is left alone.
+        var picture = GameTypes.Clamped(HistoryIndexTypeGame[k]).Picture;
+        if (typeIcon.Sprite is not { Tint: var tint } sprite || sprite.Name != picture || tint != Color.White) typeIcon.Sprite = new Sprite(picture);
         descriptionText.Text = HistoryDescription[k];
         UpdateTextValue(HistoryTotalMoney[k], moneyText, true, "", "");
         UpdateTextValue(HistoryAmountCopySell[k], copiesText, true, "", "");
-        voteNumText.Text = VoteTexts.OneDecimal(HistoryGameVote[k]);
+        if (_shownVote != HistoryGameVote[k] || voteNumText.Text.Length == 0)
+        {
+            _shownVote = HistoryGameVote[k];
+            voteNumText.Text = VoteTexts.OneDecimal(_shownVote);
+        }
         ChangeColorVoteText(HistoryTextVote[k]);
         CheckGameCracked(HistoryGameCracked[k]);
     }

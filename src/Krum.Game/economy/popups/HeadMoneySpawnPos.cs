@@ -33,12 +33,49 @@ public sealed class HeadMoneySpawnPos : GameReferences
         Spawn(IsPlayer ? PlayerTemplate : StaffTemplate);
     }
 
+    /// <summary>Finished pop-ups of this head, shown again instead of building new ones.</summary>
+    private readonly Stack<RisingMoneyText> _idle = new();
+
     private void Spawn(int template)
     {
         var parent = CanvasOnWorld is { IsDestroyed: false } canvas ? canvas : Object;
         var at = Object.Transform.Position;
-        var popup = World.Instantiate(textMoneyEarning[template], parent);
-        popup.Transform.Position = at;
-        if (popup.GetComponent<TextMoneyEarning>() is { } staffText) staffText.numDesk = numDesk;
+        var popup = TakeIdle(parent);
+        if (popup != null)
+        {
+            popup.Object.SetAsLastSibling();
+            popup.Object.SetActive(true);
+            popup.Object.GetComponent<Canvas>()?.BringToFront();
+            popup.Reuse();
+        }
+        else
+        {
+            popup = World.Instantiate(textMoneyEarning[template], parent).Require<RisingMoneyText>();
+            popup.returnToPool = GiveBack;
+        }
+        popup.Object.Transform.Position = at;
+        if (popup is TextMoneyEarning staffText) staffText.numDesk = numDesk;
+    }
+
+    private RisingMoneyText? TakeIdle(SceneObject parent)
+    {
+        while (_idle.TryPop(out var popup))
+        {
+            if (!popup.IsDestroyed && popup.Object.Parent == parent) return popup;
+            if (!popup.IsDestroyed) World.Destroy(popup.Object);
+        }
+        return null;
+    }
+
+    private void GiveBack(RisingMoneyText popup)
+    {
+        if (IsDestroyed) World.Destroy(popup.Object);
+        else _idle.Push(popup);
+    }
+
+    protected override void Destroyed()
+    {
+        while (_idle.TryPop(out var popup))
+            if (!popup.IsDestroyed) World.Destroy(popup.Object);
     }
 }

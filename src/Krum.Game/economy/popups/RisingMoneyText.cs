@@ -15,20 +15,29 @@ public abstract class RisingMoneyText : GameReferences
     public float speed = 1.5f;
     public CanvasGroup? fade;
     public SceneObject? pill;
+    /// <summary>Takes a finished pop-up back to show it again; without one a finished pop-up is destroyed.</summary>
+    public Action<RisingMoneyText>? returnToPool;
     private float _age;
+    private double _endsAt;
+    private bool _ending;
 
     protected override void FirstActive()
     {
         textAmountMoney.Color = ColorTextOnHead;
         if (WriteText() is not { } text)
         {
-            Object.SetActive(false);
-            World.Destroy(Object);
+            Finish();
             return;
         }
         textAmountMoney.Text = text;
-        StartRoutine(DestroyOnfinishTime());
+        _age = 0;
+        _ending = false;
+        _endsAt = World.Time.GameSeconds + LifeSeconds;
+        if (fade != null) fade.Alpha = 1f;
     }
+
+    /// <summary>Shows a pop-up taken back from its pool again: it writes its text at the start of the next frame.</summary>
+    public void Reuse() => RestartFirstActive();
 
     /// <summary>The pop-up's text, or null when this head shows nothing.</summary>
     protected abstract string? WriteText();
@@ -37,6 +46,8 @@ public abstract class RisingMoneyText : GameReferences
 
     protected override void PerFrame()
     {
+        // Its last frame is drawn, as a pop-up destroyed at the end of that frame was.
+        if (_ending) { Finish(); return; }
         float dt = World.Time.DeltaSeconds;
         _age += dt;
         var up = Vector3.Transform(Vector3.UnitY, Object.Transform.LocalRotation);
@@ -46,12 +57,14 @@ public abstract class RisingMoneyText : GameReferences
             float t = Math.Clamp(_age / LifeSeconds, 0f, 1f);
             fade.Alpha = 1f - t * t;
         }
+        if (World.Time.GameSeconds >= _endsAt - 1e-9) _ending = true;
     }
 
-    public System.Collections.IEnumerator DestroyOnfinishTime()
+    private void Finish()
     {
-        yield return Wait.Seconds(LifeSeconds);
-        World.Destroy(Object);
+        Object.SetActive(false);
+        if (returnToPool is { } pool) pool(this);
+        else World.Destroy(Object);
     }
 
     /// <summary>A readable value and its unit back as an amount, so the shared formatting writes it.</summary>

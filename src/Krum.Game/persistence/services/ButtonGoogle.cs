@@ -149,6 +149,8 @@ public sealed class ButtonGoogle : GameReferences, IGameServicesFront
     /// <summary>Makes the cloud record the local save and restarts the game from it; the old studio is not saved on the way out.</summary>
     public void LoadCloudSave()
     {
+        // Not while the start's question is open: the cloud copy would take the place of the files it is about.
+        if (gameManager.PendingStartProblem != null) return;
         try
         {
             gameManager.SaveSystem.CopySave(Cloud.State);

@@ -4,7 +4,7 @@ namespace Krum.Shell;
 
 /// <summary>
 /// Turns typed keys into the presses of the main panels' buttons, and shows the list of keys. Keys go to
-/// the text field instead while one has the focus.
+/// the text field instead while one has the focus, and only to the question at start while it is open.
 /// </summary>
 public sealed class KeyboardShortcuts : GameReferences
 {
@@ -14,7 +14,8 @@ public sealed class KeyboardShortcuts : GameReferences
     protected override void PerFrame()
     {
         var input = World.Input;
-        if (World.Ui.Focused != null) return;
+        // Keys go to the text field that has the focus, and to nothing else while the start's question waits.
+        if (World.Ui.Focused != null || PendingStartProblem != null) return;
         if (input.WasReleased(Key.F10)) ToggleOverlay();
         foreach (char typed in input.TypedText)
         {

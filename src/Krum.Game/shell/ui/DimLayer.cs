@@ -14,6 +14,9 @@ public sealed class DimLayer : Component
 
     protected override bool WantsPerFrame => false;
 
+    protected override void Created() => Object.GetComponentInParent<OneDimLayer>()?.Register(this);
+    protected override void Destroyed() => Object.GetComponentInParent<OneDimLayer>()?.Unregister(this);
+
     internal void SetDrawn(bool drawn)
     {
         if (Drawn == drawn) return;
@@ -34,30 +37,61 @@ public sealed class DimLayer : Component
 /// </summary>
 public sealed class OneDimLayer : Component
 {
-    private DimLayer? _top;
-    private DimLayer? _yielding;
+    /// <summary>Every backdrop under this object, shown or not; which are shown is looked at each frame.</summary>
+    private readonly List<DimLayer> _all = new();
     private readonly List<DimLayer> _shown = new();
+
+    internal void Register(DimLayer dim)
+    {
+        if (!_all.Contains(dim)) _all.Add(dim);
+    }
+
+    internal void Unregister(DimLayer dim) => _all.Remove(dim);
+
+    /// <summary>Backdrops made before this component are found once; later ones register as they are made.</summary>
+    protected override void Created()
+    {
+        foreach (var dim in Object.GetComponentsInChildren<DimLayer>(includeInactive: true)) Register(dim);
+    }
 
     protected override void PerFrame()
     {
         _shown.Clear();
-        Collect(Object);
-        _top = null;
-        _yielding = null;
+        foreach (var dim in _all)
+            if (dim.IsActive) _shown.Add(dim);
+        DimLayer? top = null, yielding = null;
         foreach (var dim in _shown)
         {
-            if (dim.yieldsToPanels) _yielding ??= dim;
-            else _top = dim;
+            if (dim.yieldsToPanels) { if (yielding == null || DrawnBefore(dim.Object, yielding.Object)) yielding = dim; }
+            else if (top == null || DrawnBefore(top.Object, dim.Object)) top = dim;
         }
-        var keep = _top ?? _yielding;
+        var keep = top ?? yielding;
         foreach (var dim in _shown) dim.SetDrawn(dim == keep);
     }
 
-    private void Collect(SceneObject obj)
+    /// <summary>Whether <paramref name="a"/> comes before <paramref name="b"/> in the tree's drawing order (parents before children, siblings in order).</summary>
+    private static bool DrawnBefore(SceneObject a, SceneObject b)
     {
-        if (!obj.ActiveSelf) return;
-        if (obj.GetComponent<DimLayer>() is { } dim) _shown.Add(dim);
-        var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) Collect(children[i]);
+        int depthA = Depth(a), depthB = Depth(b);
+        var x = a;
+        var y = b;
+        while (depthA > depthB) { x = x.Parent!; depthA--; }
+        while (depthB > depthA) { y = y.Parent!; depthB--; }
+        if (x == y) return a != b && Depth(a) < Depth(b);
+        while (x.Parent != y.Parent) { x = x.Parent!; y = y.Parent!; }
+        var siblings = x.Parent!.Children;
+        for (int i = 0; i < siblings.Count; i++)
+        {
+            if (siblings[i] == x) return true;
+            if (siblings[i] == y) return false;
+        }
+        return false;
+    }
+
+    private static int Depth(SceneObject o)
+    {
+        int depth = 0;
+        for (var p = o.Parent; p != null; p = p.Parent) depth++;
+        return depth;
     }
 }

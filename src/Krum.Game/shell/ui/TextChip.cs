@@ -18,9 +18,21 @@ public sealed class TextChip : Component
     protected override void Shown() => Follow();
     protected override void PerFrame() => Follow();
 
+    private Color _followed;
+    private Color _chipFor;
+    private bool _hasFollowed;
+
     private void Follow()
     {
         // An empty or hidden label shows no chip.
-        chip.Color = label.Text.Length == 0 || !label.Object.ActiveSelf ? Color.Clear : For(label.Color);
+        if (label.Text.Length == 0 || !label.Object.ActiveSelf) { chip.Color = Color.Clear; return; }
+        // Working out the contrast takes powers; the chip's colour only changes with the label's.
+        if (!_hasFollowed || label.Color != _followed)
+        {
+            _followed = label.Color;
+            _chipFor = For(_followed);
+            _hasFollowed = true;
+        }
+        chip.Color = _chipFor;
     }
 }

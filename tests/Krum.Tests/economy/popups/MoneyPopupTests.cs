@@ -8,7 +8,7 @@ public class MoneyPopupTests
         s.Game.FindAll<TextMoneyEarningPlayer>().Select(p => p.textAmountMoney.Text).ToArray();
 
     private static string[] StaffTexts(PlayingStudio s) =>
-        s.Game.FindAll<TextMoneyEarning>().OrderBy(p => p.numDesk).Select(p => p.textAmountMoney.Text).ToArray();
+        s.Game.FindAll<TextMoneyEarning>().Where(p => p.IsActive).OrderBy(p => p.numDesk).Select(p => p.textAmountMoney.Text).ToArray();
 
     [Theory]
     [InlineData(999999d, "+999999")]
@@ -76,7 +76,7 @@ public class MoneyPopupTests
         s.Refs.PrintMoneyOnHead(500, SelectCharacter.All);
         s.Game.Frames(2);
 
-        Assert.Equal([0], s.Game.FindAll<TextMoneyEarning>().Select(p => p.numDesk).ToArray());
+        Assert.Equal([0], s.Game.FindAll<TextMoneyEarning>().Where(p => p.IsActive).Select(p => p.numDesk).ToArray());
         Assert.Equal(["+500"], StaffTexts(s));
         Assert.Equal(["+500"], PlayerTexts(s));
     }
@@ -99,7 +99,7 @@ public class MoneyPopupTests
     }
 
     [Fact]
-    public void A_pop_up_rises_one_and_a_half_units_a_second_and_is_gone_after_six_tenths_of_a_second()
+    public void A_pop_up_rises_one_and_a_half_units_a_second_is_gone_after_six_tenths_of_a_second_and_is_shown_again_for_the_next()
     {
         using var s = new PlayingStudio();
         s.Refs.PrintMoneyOnHead(5, SelectCharacter.Player);
@@ -109,11 +109,19 @@ public class MoneyPopupTests
 
         s.Game.Run(0.3);
         Assert.Equal(start + 1.5 * 0.3, popup.Object.Transform.Position.Y, 0.01);
-        Assert.False(popup.Object.IsDestroyed);
+        Assert.True(popup.IsActive);
 
         s.Game.Run(0.35);
-        Assert.True(popup.Object.IsDestroyed);
-        Assert.Empty(s.Game.FindAll<TextMoneyEarningPlayer>());
+        Assert.DoesNotContain(s.Game.FindAll<TextMoneyEarningPlayer>(), p => p.IsActive);
+
+        // The next one is the same pop-up from the start: back at the head, opaque, with the new amount.
+        s.Refs.PrintMoneyOnHead(7, SelectCharacter.Player);
+        s.Game.Frames(1);
+        Assert.Equal([popup], s.Game.FindAll<TextMoneyEarningPlayer>());
+        Assert.True(popup.IsActive);
+        Assert.Equal(start, popup.Object.Transform.Position.Y, 0.05);
+        Assert.Equal("+7", popup.textAmountMoney.Text);
+        Assert.True(popup.fade!.Alpha > 0.9f);
     }
 
     [Fact]
