@@ -29,11 +29,14 @@ public sealed class DecodedSave
 /// </summary>
 public static class NrbfSaveReader
 {
-    /// <summary>Far above any real studio (a full one is a few dozen kilobytes).</summary>
-    public const int MaxPayloadBytes = 1024 * 1024;
+    /// <summary>
+    /// Far above any real studio: a full one is a few dozen kilobytes, and one that has released 60,000
+    /// games (the history keeps every one, across restarts too) is about 8 MB.
+    /// </summary>
+    public const int MaxPayloadBytes = 8 * 1024 * 1024;
 
-    /// <summary>A studio with thousands of games holds a few tens of thousands of records.</summary>
-    public const int MaxRecords = 50_000;
+    /// <summary>Each game in the history adds a few records (its texts); 60,000 games hold about 400,000.</summary>
+    public const int MaxRecords = 500_000;
 
     /// <summary>No member of a real save comes near this; it bounds what a damaged file can make us allocate.</summary>
     public const int MaxArrayElements = 1 << 20;

@@ -47,6 +47,8 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
     /// </summary>
     public void Write(ReadOnlySpan<byte> bytes, Func<byte[], bool> loadable)
     {
+        // A file the next start would refuse must never replace one it takes.
+        if (bytes.Length > NrbfSaveReader.MaxPayloadBytes) throw new SaveTooLargeException(bytes.Length);
         var fresh = WriteTemporary(bytes, out var written);
         try
         {
@@ -89,7 +91,13 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
         if (new FileInfo(SavePath).LinkTarget != null) MoveAside(SavePath, "it is a link, and the game does not follow links");
         if (!Present(SavePath)) return;
         // Unreadable here (no permission, a folder, a link) ends the save with both files untouched.
-        var current = ReadAll(SavePath, out _);
+        byte[] current;
+        try { current = ReadAll(SavePath, out _); }
+        catch (InvalidDataException)
+        {
+            MoveAside(SavePath, "it is larger than any save the game can load");
+            return;
+        }
         if (loadable(current)) ReplaceBackupWith(current);
         else MoveAside(SavePath, "it does not hold a studio the game can load");
     }
@@ -263,3 +271,7 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
         catch (UnauthorizedAccessException) { }
     }
 }
+
+/// <summary>The studio has grown past what a save file may hold; the save on disk stays as it was.</summary>
+public sealed class SaveTooLargeException(long bytes)
+    : IOException($"the studio needs {bytes} bytes, more than a save may hold ({NrbfSaveReader.MaxPayloadBytes})");
