@@ -69,7 +69,7 @@ game intro ""
 # studio that button does not open the panel, which is noted as a fault to look at).
 game early "$WORK/early"
 game late "$WORK/late"
-game improvements "$WORK/early" 465 677
+game improvements "$WORK/early" 560 677
 floor last
 INNER
 xvfb-run -a -s "-screen 0 1920x1080x24" bash "$WORK/inner.sh" "$GAME" "$FLOOR" "$WORK" "$WARM" "$MEASURE" "${SHOTS:+$(realpath "$SHOTS")}" > "$WORK/figures.txt"

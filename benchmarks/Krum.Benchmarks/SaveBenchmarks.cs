@@ -1,20 +1,30 @@
+using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Krum;
+using Krum.Engine;
 using Krum.Hosting;
 
 namespace Krum.Benchmarks;
 
 /// <summary>
-/// The save of a full studio (10 staff, every improvement bought, 36 themes, 40 released games): the
-/// game's own writer and reader beside the reference .NET formatter for the same record, and a whole
-/// local save to disk (record built from the manager, temp file, flush to disk, replace).
+/// The save of a full studio (10 staff, every improvement bought, 36 themes, 40 released games), each
+/// case beside what bounds it, so the Ratio column reads directly:
+/// Write: the game's writer against the reference .NET formatter on the same record;
+/// Load: the game's reader with its fit and domain checks against the bare MS-NRBF decoder on the same bytes;
+/// Disk: a whole crash-safe local save (record built from the manager, checked, encoded, written, the
+/// backup kept) against the disk floor of the same bytes: a new temporary file written and flushed to
+/// the disk, renamed over its target, and the folder flushed.
 /// </summary>
 [MemoryDiagnoser]
+[CategoriesColumn]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class SaveBenchmarks
 {
     private string _folder = "";
+    private string _floorTarget = "";
     private HeadlessGame _game = null!;
     private SaveData _record = null!;
     private byte[] _ours = [];
@@ -31,7 +41,14 @@ public class SaveBenchmarks
         _record = new SaveData(_game.Manager);
         _ours = NrbfSaveWriter.Encode(_record);
         _reference = ReferenceSerialize(_record);
-        Console.WriteLine($"// Save size: game writer {_ours.Length} bytes, reference formatter {_reference.Length} bytes, identical: {_ours.AsSpan().SequenceEqual(_reference)}");
+        _floorTarget = Path.Combine(_folder, "floor.bin");
+        if (!_ours.AsSpan().SequenceEqual(_reference))
+            throw new InvalidOperationException("The game's writer and the reference formatter write different bytes for the same record");
+        if (SaveSystem.Accept(_ours).Value == null) throw new InvalidOperationException("The measured save does not load");
+        // The save measured below must replace a save and keep a backup, as every save but the first does.
+        _game.Manager.LocalSave();
+        _game.Manager.LocalSave();
+        Console.WriteLine($"// Save size: {_ours.Length} bytes, identical to the reference formatter's");
     }
 
     [GlobalCleanup]
@@ -41,29 +58,52 @@ public class SaveBenchmarks
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
     }
 
-    [Benchmark(Baseline = true)]
-    public byte[] WriteGame() => NrbfSaveWriter.Encode(_record);
-
-    [Benchmark]
+    [Benchmark(Baseline = true), BenchmarkCategory("Write")]
     public byte[] WriteReference() => ReferenceSerialize(_record);
 
-    [Benchmark]
-    public SaveData ReadGame()
+    [Benchmark, BenchmarkCategory("Write")]
+    public byte[] WriteGame() => NrbfSaveWriter.Encode(_record);
+
+    [Benchmark(Baseline = true), BenchmarkCategory("Load")]
+    public SerializationRecord DecodeBare()
     {
-        var decoded = NrbfSaveReader.TryDecode(_ours, out var failure) ?? throw new InvalidDataException(failure);
-        return SaveFit.Problem(decoded) == null ? decoded.Record : throw new InvalidDataException("does not fit");
+        using var stream = new MemoryStream(_ours, writable: false);
+        return NrbfDecoder.Decode(stream, leaveOpen: true);
     }
 
-    [Benchmark]
+    /// <summary>What loading does with the file's bytes before it applies any of them.</summary>
+    [Benchmark, BenchmarkCategory("Load")]
+    public SaveData ReadGame()
+    {
+        var (decoded, failure) = SaveSystem.Accept(_ours);
+        return decoded?.Record ?? throw new InvalidDataException(failure);
+    }
+
+    [Benchmark, BenchmarkCategory("Load")]
     public object ReadReference()
     {
         using var stream = new MemoryStream(_reference, writable: false);
         return Formatter().Deserialize(stream);
     }
 
-    [Benchmark]
-    public void LocalSaveToDisk() => _game.Manager.LocalSave();
+    [Benchmark(Baseline = true), BenchmarkCategory("Disk")]
+    public void SaveDiskFloor() => WriteFloor(_folder, _floorTarget, _ours);
 
+    /// <summary>The least a crash-safe save can do: a new file written and flushed, renamed over the old one, the folder flushed.</summary>
+    internal static void WriteFloor(string folder, string target, byte[] bytes)
+    {
+        var temporary = $"{target}.tmp-{Guid.NewGuid():N}";
+        using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
+        {
+            file.Write(bytes);
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, target, overwrite: true);
+        LinkSafeFile.SyncFolder(folder);
+    }
+
+    [Benchmark, BenchmarkCategory("Disk")]
+    public void LocalSave() => _game.Manager.LocalSave();
 
     private static byte[] ReferenceSerialize(SaveData record)
     {

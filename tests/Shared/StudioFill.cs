@@ -20,9 +20,18 @@ public static class StudioFill
             m.themesUnlocked[t] = m.themesCopy[t];
             m.themeLevel[t] = t % 6;
         }
-        for (var g = 0; g < games; g++)
+        AddGames(m, games);
+        for (var hire = 0; hire < 10; hire++) m.AddStaff();
+        m.indexMaxStaff = 4;
+    }
+
+    /// <summary>Released games appended to the history, numbered on from what it holds, named "{name} {number}".</summary>
+    public static void AddGames(GameManager m, int count, string name = "Game")
+    {
+        var first = m.historyGameName.Count;
+        for (var g = first; g < first + count; g++)
         {
-            m.historyGameName.Add($"Game {g}");
+            m.historyGameName.Add($"{name} {g}");
             m.historyIndexTypeGame.Add(g % 4);
             m.historyDescription.Add($"{m.themesCopy[g % 36]} - {m.GAME_GENRE[g % 7]}");
             m.historyTotalMoney.Add(1e6 * g);
@@ -39,7 +48,5 @@ public static class StudioFill
             m.historyThemes.Add(m.themesCopy[g % 36]);
             m.historyGenre.Add(m.GAME_GENRE[g % 7]);
         }
-        for (var hire = 0; hire < 10; hire++) m.AddStaff();
-        m.indexMaxStaff = 4;
     }
 }

@@ -8,14 +8,18 @@ namespace Krum.Desktop.Rendering;
 /// <summary>One frame on screen: the 3D office, particles in the world, the interface, particles on the interface.</summary>
 public sealed class Renderer : IDisposable
 {
-    private readonly SceneRenderer _scene = new();
+    private readonly SceneRenderer _scene;
     private readonly ParticleRenderer _particles = new();
     private readonly TextRenderer _text;
     private readonly UiRenderer _ui;
     private readonly IconRegistry _icons;
+    private readonly OffscreenTarget _backdrop;
+    private readonly BackdropPolicy _backdropPolicy = new();
 
     public Renderer(Log log)
     {
+        _scene = new SceneRenderer(log);
+        _backdrop = new OffscreenTarget("Picture under the shade", log);
         _text = new TextRenderer(log);
         _icons = new IconRegistry(_text);
         _ui = new UiRenderer(_text, _icons);
@@ -38,21 +42,51 @@ public sealed class Renderer : IDisposable
     /// <summary>Writes the studio's icon as a PNG to a file of the caller's choice.</summary>
     public void WriteIcon(string path, int size) => StudioIcon.Write(_icons, path, size);
 
-    /// <summary>Draws everything between BeginDrawing and the caller's EndDrawing.</summary>
+    /// <summary>
+    /// Draws everything between BeginDrawing and the caller's EndDrawing. While a shade covers the whole
+    /// window (a modal's dim, the intro's veil), what lies under it comes from a picture that
+    /// <see cref="BackdropPolicy"/> keeps up to date, and only what is above the shade is drawn every frame.
+    /// </summary>
     public void Draw(World world, double realSeconds)
     {
         Raylib.BeginDrawing();
-        var background = world.MainCamera is { IsActive: true } camera ? camera.Background : Palette.Background;
-        Raylib.ClearBackground(background.ToRaylib());
-        _scene.Draw(world);
-        _particles.DrawWorld(_scene.Emitters, world);
-        _ui.Draw(world, realSeconds);
+        var camera = world.MainCamera is { IsActive: true } active ? active : null;
+        var background = (camera?.Background ?? Palette.Background).ToRaylib();
+        UiRenderer.Layout(world);
+        _ui.PrepareIcons(world);
+        int shade = UiRenderer.FindShade(world, out var shadeColor);
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        if (shade < 0 || !_backdrop.Prepare(width, height, out bool fresh))
+        {
+            _backdropPolicy.Forget();
+            _scene.Draw(world, background);
+            _particles.DrawWorld(_scene.Emitters, world);
+            _ui.Draw(world, realSeconds);
+            _particles.DrawScreen(_scene.Emitters, world);
+            return;
+        }
+        if (fresh) _backdropPolicy.Forget();
+        var input = world.Input;
+        var state = new BackdropState(world.Ui.DrawItems[shade].Widget, shade, shadeColor, width, height,
+            camera?.Position ?? Vector3.Zero, camera?.Target ?? Vector3.Zero, input.PointerPosition, input.PointerHeld);
+        if (_backdropPolicy.Due(state, realSeconds))
+        {
+            _backdrop.Begin(background);
+            _scene.Draw(world, background, mayUseSnapshot: false);
+            _particles.DrawWorld(_scene.Emitters, world);
+            _ui.Draw(world, realSeconds, 0, shade + 1);
+            _backdrop.End();
+        }
+        else _scene.CollectEmittersOnly(world);
+        _backdrop.Copy();
+        _ui.Draw(world, realSeconds, shade + 1);
         _particles.DrawScreen(_scene.Emitters, world);
     }
 
     public void Dispose()
     {
         _scene.Dispose();
+        _backdrop.Dispose();
         _ui.Dispose();
         _text.Dispose();
     }

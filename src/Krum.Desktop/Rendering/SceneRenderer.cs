@@ -8,6 +8,9 @@ namespace Krum.Desktop.Rendering;
 /// Draws the 3D scene: every active <see cref="Shape"/> as a lit primitive with its object's world
 /// transform, seen through the main camera. Collects the particle emitters on the way for the particle
 /// pass. Meshes are made once; a frame allocates nothing.
+/// While the camera is still, the shapes that do not move are kept in an <see cref="OffscreenTarget"/>
+/// (see <see cref="StillShapes"/>): the frame copies it and draws the office again only in the
+/// <see cref="ScreenRegions"/> around moving and see-through shapes.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -16,10 +19,17 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Maps each kind's unit mesh onto a unit box centred on the origin.</summary>
     private readonly Matrix4x4[] _meshFit = new Matrix4x4[4];
     private Material _material;
-    private readonly List<(int Kind, Matrix4x4 Model, KColor Color)> _translucent = new();
+    private readonly List<DrawnShape> _translucent = new();
+    private readonly List<DrawnShape> _opaque = new();
+    private readonly List<Rect> _regions = new();
+    private readonly StillShapes _stillShapes = new();
+    private readonly OffscreenTarget _snapshot;
 
-    public SceneRenderer()
+    private readonly record struct DrawnShape(int Kind, Matrix4x4 Model, KColor Color, bool Still, Rect? Bounds = null);
+
+    public SceneRenderer(Log? log = null)
     {
+        _snapshot = new OffscreenTarget("Office snapshot", log);
         _meshes[(int)ShapeKind.Box] = Raylib.GenMeshCube(1, 1, 1);
         _meshes[(int)ShapeKind.Sphere] = Raylib.GenMeshSphere(0.5f, 10, 14);
         _meshes[(int)ShapeKind.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 14);
@@ -34,38 +44,138 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public List<(ParticleEmitter Emitter, Matrix4x4 World)> Emitters { get; } = new();
 
-    /// <summary>Draws the world (inside 3D mode) and gathers the emitters; false when there is no camera.</summary>
-    public bool Draw(World world)
+    /// <summary>
+    /// Clears the target to <paramref name="clear"/> (unless the office's snapshot covers it), draws the
+    /// world and gathers the emitters; false when there is no camera. Without <paramref name="mayUseSnapshot"/>
+    /// (while drawing into another off-screen target) the office is drawn directly.
+    /// </summary>
+    public bool Draw(World world, Raylib_cs.Color clear, bool mayUseSnapshot = true)
     {
         Emitters.Clear();
         _translucent.Clear();
+        _opaque.Clear();
+        _regions.Clear();
         var camera = world.MainCamera;
         if (camera == null || !camera.IsActive)
         {
+            Raylib.ClearBackground(clear);
             CollectEmittersOnly(world);
             return false;
         }
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        _stillShapes.BeginFrame(new CameraView(camera.Position, camera.Target, camera.Up, camera.FieldOfViewDegrees, camera.Near, camera.Far, camera.Background, width, height));
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i], Matrix4x4.Identity, drawShapes: true);
+        var use = Choose(camera, width, height, mayUseSnapshot);
+        LastUse = use;
+
         var view = new Camera3D(camera.Position, camera.Target, camera.Up, camera.FieldOfViewDegrees, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         _shader.SetView(camera.Position);
-        Raylib.BeginMode3D(view);
-        // Opaque shapes skip blending: under software OpenGL reading back every pixel is the main cost.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        var roots = world.Roots;
-        for (int i = 0; i < roots.Count; i++) Walk(roots[i], Matrix4x4.Identity, drawShapes: true);
-        Rlgl.EnableColorBlend();
-        for (int i = 0; i < _translucent.Count; i++)
+        if (use == SnapshotUse.Direct)
         {
-            var (kind, model, color) = _translucent[i];
-            DrawMesh(kind, model, color);
+            Raylib.ClearBackground(clear);
+            Raylib.BeginMode3D(view);
+            DrawShapes(null, stillOnly: false);
+            Raylib.EndMode3D();
+            return true;
         }
-        Raylib.EndMode3D();
+        var background = camera.Background.ToRaylib();
+        if (use == SnapshotUse.Rebuild)
+        {
+            _snapshot.Begin(background);
+            Raylib.BeginMode3D(view);
+            DrawShapes(null, stillOnly: true);
+            Raylib.EndMode3D();
+            _snapshot.End();
+        }
+        _snapshot.Copy();
+        // Around what moves, the office is drawn again from scratch: background, every opaque shape there
+        // with depth, then the see-through ones, so those pixels come out as a direct drawing would.
+        foreach (var region in _regions)
+        {
+            Raylib.BeginScissorMode((int)region.X, (int)region.Y, (int)region.Width, (int)region.Height);
+            Raylib.ClearBackground(background);
+            Raylib.BeginMode3D(view);
+            DrawShapes(region, stillOnly: false);
+            Raylib.EndMode3D();
+            Raylib.EndScissorMode();
+        }
         return true;
     }
 
-    private void CollectEmittersOnly(World world)
+    /// <summary>How the last frame's office was drawn.</summary>
+    public SnapshotUse LastUse { get; private set; }
+
+    /// <summary>
+    /// Direct, or the snapshot with the regions to draw again; direct when the snapshot is not available,
+    /// when something moving reaches behind the camera, or when the regions would cover half the window.
+    /// </summary>
+    private SnapshotUse Choose(Camera camera, int width, int height, bool mayUseSnapshot)
     {
+        var use = _stillShapes.EndFrame();
+        if (use == SnapshotUse.Direct) return use;
+        if (!mayUseSnapshot) return Direct();
+        if (!_snapshot.Prepare(width, height, out bool fresh)) return Direct();
+        if (fresh) use = SnapshotUse.Rebuild;
+        var viewProjection = camera.View * camera.Projection(width / (float)height);
+        for (int i = 0; i < _opaque.Count; i++)
+        {
+            var shape = _opaque[i];
+            var bounds = ScreenRegions.Project(shape.Model * viewProjection, width, height);
+            _opaque[i] = shape with { Bounds = bounds };
+            if (shape.Still) continue;
+            if (bounds is not { } rect) return Direct();
+            ScreenRegions.Add(_regions, rect);
+        }
+        for (int i = 0; i < _translucent.Count; i++)
+        {
+            var shape = _translucent[i];
+            if (ScreenRegions.Project(shape.Model * viewProjection, width, height) is not { } rect) return Direct();
+            _translucent[i] = shape with { Bounds = rect };
+            ScreenRegions.Add(_regions, rect);
+        }
+        if (ScreenRegions.Area(_regions) > MaxRedrawShare * width * height) return Direct();
+        return use;
+
+        SnapshotUse Direct()
+        {
+            _stillShapes.Invalidate();
+            _regions.Clear();
+            return SnapshotUse.Direct;
+        }
+    }
+
+    /// <summary>Past this share of the window drawn again, drawing it all directly is cheaper.</summary>
+    public const float MaxRedrawShare = 0.5f;
+
+    /// <summary>The opaque shapes without blending, then the see-through ones; only those within <paramref name="region"/> when given.</summary>
+    private void DrawShapes(Rect? region, bool stillOnly)
+    {
+        // Opaque shapes skip blending: under software OpenGL reading back every pixel is the main cost.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        for (int i = 0; i < _opaque.Count; i++)
+        {
+            var shape = _opaque[i];
+            if (stillOnly && !shape.Still) continue;
+            if (region is { } r && shape.Bounds is { } b && !ScreenRegions.Overlaps(r, b)) continue;
+            DrawMesh(shape.Kind, shape.Model, shape.Color);
+        }
+        Rlgl.EnableColorBlend();
+        if (stillOnly) return;
+        for (int i = 0; i < _translucent.Count; i++)
+        {
+            var shape = _translucent[i];
+            if (region is { } r && shape.Bounds is { } b && !ScreenRegions.Overlaps(r, b)) continue;
+            DrawMesh(shape.Kind, shape.Model, shape.Color);
+        }
+    }
+
+    /// <summary>Gathers the emitters of a frame whose world is not drawn (it comes from a picture).</summary>
+    public void CollectEmittersOnly(World world)
+    {
+        Emitters.Clear();
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++) Walk(roots[i], Matrix4x4.Identity, drawShapes: false);
     }
@@ -99,8 +209,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         int kind = (int)shape.Kind;
         if ((uint)kind >= _meshes.Length || shape.Color.A == 0) return;
         var model = _meshFit[kind] * Matrix4x4.CreateScale(shape.Size) * Matrix4x4.CreateTranslation(shape.Offset) * objectWorld;
-        if (shape.Color.A < 255) { _translucent.Add((kind, model, shape.Color)); return; }
-        DrawMesh(kind, model, shape.Color);
+        if (shape.Color.A < 255) { _translucent.Add(new DrawnShape(kind, model, shape.Color, Still: false)); return; }
+        _opaque.Add(new DrawnShape(kind, model, shape.Color, _stillShapes.Observe(shape, kind, model, shape.Color)));
     }
 
     private static readonly KColor ShadowColor = new(15, 23, 42, 46);
@@ -111,7 +221,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var size = new Vector3(collider.Size.X * 1.05f, 0.004f, collider.Size.Z * 1.2f);
         var at = new Vector3(collider.Center.X, 0.016f, collider.Center.Z);
         var model = _meshFit[(int)ShapeKind.Cylinder] * Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at) * objectWorld;
-        _translucent.Add(((int)ShapeKind.Cylinder, model, ShadowColor));
+        _translucent.Add(new DrawnShape((int)ShapeKind.Cylinder, model, ShadowColor, Still: false));
     }
 
     private void DrawMesh(int kind, Matrix4x4 model, KColor color)
@@ -123,6 +233,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _snapshot.Dispose();
         foreach (var mesh in _meshes) Raylib.UnloadMesh(mesh);
         // The material's shader belongs to LitShader; free only the maps array raylib allocated.
         Raylib.MemFree(_material.Maps);

@@ -22,8 +22,11 @@ public sealed class ShadowCache : IDisposable
 
     private readonly record struct Entry(Texture2D Texture, int Pad, int Corner);
 
-    /// <summary>Draws the shadow of a card of corner radius <paramref name="radius"/>, faded by <paramref name="alpha"/>.</summary>
-    public void Draw(Rect r, float radius, float scale, float alpha)
+    /// <summary>
+    /// Draws the shadow of a card of corner radius <paramref name="radius"/>, faded by <paramref name="alpha"/>;
+    /// <paramref name="cardOpaque"/>: the card drawn over it lets nothing through.
+    /// </summary>
+    public void Draw(Rect r, float radius, float scale, float alpha, bool cardOpaque = false)
     {
         if (alpha <= 0.01f || r.Width <= 0 || r.Height <= 0) return;
         radius = MathF.Max(0, MathF.Min(radius, MathF.Min(r.Width, r.Height) / 2));
@@ -34,16 +37,31 @@ public sealed class ShadowCache : IDisposable
             entry = Make(key.Item1 / 2f, key.Item2 / 100f);
             _textures[key] = entry;
         }
-        int size = entry.Texture.Width;
-        var patch = new NPatchInfo
-        {
-            Source = new Rectangle(0, 0, size, size),
-            Left = entry.Corner, Top = entry.Corner, Right = entry.Corner, Bottom = entry.Corner,
-            Layout = NPatchLayout.NinePatch,
-        };
         float pad = entry.Pad;
-        var dest = new Rectangle(r.X - pad, r.Y - pad + Drop * scale, r.Width + pad * 2, r.Height + pad * 2);
-        Raylib.DrawTextureNPatch(entry.Texture, patch, dest, System.Numerics.Vector2.Zero, 0, new Color(255, 255, 255, (int)(255 * Math.Clamp(alpha, 0, 1) + 0.5f)));
+        var dest = new Rect(r.X - pad, r.Y - pad + Drop * scale, r.Width + pad * 2, r.Height + pad * 2);
+        var tint = new Color(255, 255, 255, (int)(255 * Math.Clamp(alpha, 0, 1) + 0.5f));
+        // The middle lies under the card: an opaque card whose corners are wider than the drop hides it all.
+        bool middleHidden = cardOpaque && radius >= Drop * scale;
+        DrawSlices(entry.Texture, entry.Corner, dest, tint, middleHidden);
+    }
+
+    /// <summary>A nine-slice quad: corners kept at their size, edges and middle stretched; the middle left out when hidden.</summary>
+    private static void DrawSlices(Texture2D texture, int corner, Rect dest, Color tint, bool skipMiddle)
+    {
+        int size = texture.Width;
+        float c = MathF.Min(corner, MathF.Min(dest.Width, dest.Height) / 2);
+        Span<float> xs = [dest.X, dest.X + c, dest.Right - c, dest.Right];
+        Span<float> ys = [dest.Y, dest.Y + c, dest.Bottom - c, dest.Bottom];
+        Span<float> us = [0, corner, size - corner, size];
+        for (int row = 0; row < 3; row++)
+            for (int col = 0; col < 3; col++)
+            {
+                if (skipMiddle && row == 1 && col == 1) continue;
+                var to = new Rectangle(xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row]);
+                if (to.Width <= 0 || to.Height <= 0) continue;
+                var from = new Rectangle(us[col], us[row], us[col + 1] - us[col], us[row + 1] - us[row]);
+                Raylib.DrawTexturePro(texture, from, to, System.Numerics.Vector2.Zero, 0, tint);
+            }
     }
 
     /// <summary>

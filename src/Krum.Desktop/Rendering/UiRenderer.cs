@@ -18,17 +18,41 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposa
     public const float DisabledOpacity = UiLook.DisabledOpacity;
     private readonly Scissor _scissor = new();
     private readonly ShadowCache _shadows = new();
+    private readonly IconAtlas _atlas = new(icons);
 
-    public void Dispose() => _shadows.Dispose();
+    public void Dispose()
+    {
+        _shadows.Dispose();
+        _atlas.Dispose();
+    }
 
-    public void Draw(World world, double realSeconds)
+    /// <summary>Puts every picture of this frame's draw list into the icon atlas; call before anything is drawn.</summary>
+    public void PrepareIcons(World world)
+    {
+        var items = world.Ui.DrawItems;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Widget is not Image { Sprite: { } sprite } image) continue;
+            float alpha = item.Alpha * UiLook.Opacity(image);
+            if (alpha <= 0.004f || item.Clip.Width <= 0 || item.Clip.Height <= 0) continue;
+            bool onBackground = FillColor(image).ToRaylib(alpha).A > 0;
+            _atlas.Prepare(sprite.Name, SpriteArea(item.Rect, onBackground), sprite.Tint.ToRaylib(alpha));
+        }
+    }
+
+    /// <summary>Lays the interface out for this frame; call once before drawing any of it.</summary>
+    public static void Layout(World world) => world.Ui.Layout();
+
+    /// <summary>Draws the draw list's items from <paramref name="from"/> up to (not including) <paramref name="to"/>.</summary>
+    public void Draw(World world, double realSeconds, int from = 0, int to = int.MaxValue)
     {
         var ui = world.Ui;
-        ui.Layout();
         float scale = world.Screen.UiScale;
         var screen = new Rect(0, 0, world.Screen.Width, world.Screen.Height);
         var items = ui.DrawItems;
-        for (int i = 0; i < items.Count; i++)
+        to = Math.Min(to, items.Count);
+        for (int i = Math.Max(0, from); i < to; i++)
         {
             var item = items[i];
             float alpha = item.Alpha * UiLook.Opacity(item.Widget);
@@ -46,7 +70,33 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposa
         _scissor.Reset();
     }
 
-    private void DrawImage(Image image, Rect r, float alpha, float scale, Rect screen)
+    /// <summary>
+    /// The last item that shades the whole window (a flat see-through layer over all of it: a modal's dim,
+    /// the intro's veil), or -1; <paramref name="color"/> is its colour as drawn.
+    /// </summary>
+    public static int FindShade(World world, out KColor color)
+    {
+        color = default;
+        var items = world.Ui.DrawItems;
+        float width = world.Screen.Width, height = world.Screen.Height;
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (item.Widget is not Image { Sprite: null, Outline: null, Shadow: false, CornerRadius: <= 0f } image || image.FillAmount < 0.999f) continue;
+            if (!Covers(item.Rect, width, height) || !Covers(item.Clip, width, height)) continue;
+            var fill = FillColor(image);
+            int alpha = (int)(fill.A * item.Alpha * UiLook.Opacity(image) + 0.5f);
+            if (alpha <= 1 || alpha >= 255) continue;
+            color = fill with { A = (byte)alpha };
+            return i;
+        }
+        return -1;
+    }
+
+    private static bool Covers(Rect r, float width, float height) => r.X <= 0 && r.Y <= 0 && r.Right >= width && r.Bottom >= height;
+
+    /// <summary>An image's colour with its button's pressed or hovered tint.</summary>
+    private static KColor FillColor(Image image)
     {
         var color = image.Color;
         if (image.Object.GetComponent<Button>() is { Interactable: true } button)
@@ -54,10 +104,16 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposa
             if (button.IsPressed) color = color.Scaled(0.82f);
             else if (button.IsHovered) color = color.Lighter(0.14f);
         }
+        return color;
+    }
+
+    private void DrawImage(Image image, Rect r, float alpha, float scale, Rect screen)
+    {
+        var color = FillColor(image);
         float radius = image.CornerRadius * scale;
         var fill = color.ToRaylib(alpha);
         bool visible = fill.A > 0;
-        if (visible && image.Shadow) _shadows.Draw(r, radius, scale, alpha * color.A / 255f);
+        if (visible && image.Shadow) _shadows.Draw(r, radius, scale, alpha * color.A / 255f, cardOpaque: fill.A == 255 && image.FillAmount >= 0.999f);
         if (visible)
         {
             float amount = Math.Clamp(image.FillAmount, 0f, 1f);
@@ -71,7 +127,12 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposa
             }
         }
         if (image.Outline is { } outline) Shapes2D.RoundedOutline(r, radius, MathF.Max(1f, 2f * scale), outline.ToRaylib(alpha));
-        if (image.Sprite is { } sprite) icons.Draw(sprite.Name, SpriteArea(r, visible), sprite.Tint.ToRaylib(alpha));
+        if (image.Sprite is { } sprite)
+        {
+            var area = SpriteArea(r, visible);
+            var tint = sprite.Tint.ToRaylib(alpha);
+            if (!_atlas.TryDraw(sprite.Name, area, tint)) icons.Draw(sprite.Name, area, tint);
+        }
     }
 
     /// <summary>A picture on a wide coloured button sits in the square at its left; otherwise it is centred.</summary>

@@ -18,7 +18,11 @@ public static class LinkSafeFile
     private const int NonBlocking = 0x800, EmptyPath = 0x1000;
     private const uint StatxType = 1;
     private const int TypeMask = 0xF000, RegularType = 0x8000;
-    private const int ErrLoop = 40, ErrWouldBlock = 11, ErrNoSpace = 28;
+    private const int ErrLoop = 40, ErrWouldBlock = 11, ErrNoSpace = 28, ErrNoEntry = 2;
+    private const int CurrentFolder = -100, SymlinkNoFollow = 0x100;
+    // Type, mode, owner, modification time, inode and size.
+    private const uint StatxIdentity = 0x1 | 0x2 | 0x8 | 0x40 | 0x100 | 0x200;
+    private const int StatxSize = 256;
 
     private static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
     private static int DirectoryFlag => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x4000 : 0x10000;
@@ -105,6 +109,54 @@ public static class LinkSafeFile
         }
     }
 
+    /// <summary>
+    /// What the name <paramref name="path"/> is (the name itself, never what a link points to), and which file
+    /// it is. False where the system does not tell (then nothing is known about the path).
+    /// </summary>
+    public static bool TryIdentify(string path, out FileIdentity identity)
+    {
+        identity = default;
+        if (!UseKernel) return false;
+        Span<byte> info = stackalloc byte[StatxSize];
+        if (statx(CurrentFolder, path, SymlinkNoFollow, StatxIdentity, ref MemoryMarshal.GetReference(info)) == 0)
+        {
+            identity = FileIdentity.From(info);
+            return true;
+        }
+        if (Marshal.GetLastPInvokeError() != ErrNoEntry) return false;
+        identity = FileIdentity.Missing;
+        return true;
+    }
+
+    /// <summary>Which file an open stream reads or writes. False where the system does not tell.</summary>
+    public static bool TryIdentify(FileStream stream, out FileIdentity identity)
+    {
+        identity = default;
+        if (!UseKernel) return false;
+        Span<byte> info = stackalloc byte[StatxSize];
+        if (statx(stream.SafeFileHandle, "", EmptyPath, StatxIdentity, ref MemoryMarshal.GetReference(info)) != 0) return false;
+        identity = FileIdentity.From(info);
+        return true;
+    }
+
+    /// <summary>
+    /// Gives the file at <paramref name="existing"/> a second name <paramref name="link"/> in the same folder
+    /// (a hard link: one file, no copy). A link at <paramref name="existing"/> is linked itself, never followed.
+    /// False where the system or the disk cannot; the caller then copies.
+    /// </summary>
+    public static bool TryHardLink(string existing, string link) => UseKernel && Link(existing, link) == 0;
+
+    /// <summary>
+    /// Moves <paramref name="source"/> over <paramref name="target"/> in one rename, replacing a file there
+    /// (a link at either name is moved or replaced itself, never followed). Same errors as <see cref="File.Move(string, string, bool)"/>.
+    /// </summary>
+    public static void Replace(string source, string target)
+    {
+        // One system call, without the checks before it that the general move makes.
+        if (UseKernel && rename(source, target) == 0) return;
+        File.Move(source, target, overwrite: true);
+    }
+
     /// <summary>Writes the folder's entries (new names, renames) to the disk, where the system allows it.</summary>
     public static void SyncFolder(string folder)
     {
@@ -159,6 +211,18 @@ public static class LinkSafeFile
 
     [DllImport("libc", SetLastError = true)]
     private static extern int statx(SafeFileHandle dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
+
+    [DllImport("libc", SetLastError = true, EntryPoint = "statx")]
+    private static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, ref byte buffer);
+
+    [DllImport("libc", SetLastError = true, EntryPoint = "statx")]
+    private static extern int statx(SafeFileHandle fd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, ref byte buffer);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int rename([MarshalAs(UnmanagedType.LPUTF8Str)] string source, [MarshalAs(UnmanagedType.LPUTF8Str)] string target);
+
+    [DllImport("libc", SetLastError = true, EntryPoint = "link")]
+    private static extern int Link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string link);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int flock(SafeFileHandle fd, int operation);

@@ -40,6 +40,25 @@ public sealed class Log : IDisposable
         catch (UnauthorizedAccessException) { }
     }
 
+    /// <summary>
+    /// A line kept like <see cref="Write"/> but not flushed to the file on its own: it reaches the file with
+    /// the next written line or when the log closes. For routine lines on paths that must not wait for the disk.
+    /// </summary>
+    public void Note(string line)
+    {
+        _lines.Add(line);
+        if (_echo) Console.WriteLine(line);
+        LineWritten?.Invoke(line);
+        if (_path == null) return;
+        try
+        {
+            _writer ??= OpenWriter(_path);
+            _writer.WriteLine(line);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
     private static StreamWriter OpenWriter(string path) =>
         new(LinkSafeFile.OpenAppend(path)) { AutoFlush = false };
 

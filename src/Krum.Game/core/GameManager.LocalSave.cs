@@ -30,7 +30,8 @@ public partial class GameManager
             return;
         }
         isPresentLocalSave = true;
-        World.Log.Write("Saving local");
+        // Not flushed on its own: a save waits for the disk once, for the save itself.
+        World.Log.Note("Saving local");
     }
 
     /// <summary>Once per frame while the studio exists: the local and cloud autosave timers, in seconds of play.</summary>

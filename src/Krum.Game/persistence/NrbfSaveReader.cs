@@ -3,12 +3,22 @@ using System.Runtime.Serialization;
 
 namespace Krum.Persistence;
 
-/// <summary>A decoded save record together with the names of the members the file held.</summary>
-public sealed class DecodedSave(SaveData record, IReadOnlySet<string> members)
+/// <summary>A decoded save record together with the members the file held.</summary>
+public sealed class DecodedSave
 {
-    public SaveData Record { get; } = record;
-    public IReadOnlySet<string> Members { get; } = members;
-    public bool Has(string member) => Members.Contains(member);
+    private readonly bool[] _held;
+
+    internal DecodedSave(SaveData record, bool[] held)
+    {
+        Record = record;
+        _held = held;
+    }
+
+    public SaveData Record { get; }
+
+    public bool Has(SaveMember member) => _held[member.Index];
+
+    public bool Has(string member) => SaveLayout.Find(member) is { } known && _held[known.Index];
 }
 
 /// <summary>
@@ -19,11 +29,14 @@ public sealed class DecodedSave(SaveData record, IReadOnlySet<string> members)
 /// </summary>
 public static class NrbfSaveReader
 {
-    /// <summary>Far above any real studio (a full one is a few dozen kilobytes).</summary>
-    public const int MaxPayloadBytes = 1024 * 1024;
+    /// <summary>
+    /// Far above any real studio: a full one is a few dozen kilobytes, and one that has released 60,000
+    /// games (the history keeps every one, across restarts too) is about 8 MB.
+    /// </summary>
+    public const int MaxPayloadBytes = 8 * 1024 * 1024;
 
-    /// <summary>A studio with thousands of games holds a few tens of thousands of records.</summary>
-    public const int MaxRecords = 50_000;
+    /// <summary>Each game in the history adds a few records (its texts); 60,000 games hold about 400,000.</summary>
+    public const int MaxRecords = 500_000;
 
     /// <summary>No member of a real save comes near this; it bounds what a damaged file can make us allocate.</summary>
     public const int MaxArrayElements = 1 << 20;
@@ -70,50 +83,50 @@ public static class NrbfSaveReader
         }
 
         var record = new SaveData();
-        foreach (var member in SaveLayout.Members)
-            if (member.IsArray) member.Field.SetValue(record, null);
-
-        var present = new HashSet<string>(StringComparer.Ordinal);
+        record.ClearArrays();
+        var members = SaveLayout.InFileOrder;
+        var held = new bool[members.Length];
+        var next = 0;
         foreach (var name in classRecord.MemberNames)
         {
-            if (SaveLayout.Find(name) is not { } member) continue;
-            var value = ReadMember(classRecord, member, out failure);
+            // Files list the members in the layout's order; any other order is looked up by name.
+            var member = next < members.Length && members[next].Name == name ? members[next] : SaveLayout.Find(name);
+            if (member == null) continue;
+            next = member.Index + 1;
+            failure = record.ReadMember(member.Index, classRecord, name);
             if (failure.Length > 0) return null;
-            member.Field.SetValue(record, value);
-            present.Add(name);
+            held[member.Index] = true;
         }
         failure = "";
-        return new DecodedSave(record, present);
+        return new DecodedSave(record, held);
     }
 
-    private static object? ReadMember(ClassRecord source, SaveMember member, out string failure)
+    /// <summary>A one-dimensional array member (called by the generated member code); returns why it cannot be taken, or "".</summary>
+    internal static string Vector<T>(ClassRecord source, string name, out T?[]? value)
     {
-        failure = "";
-        var name = member.Name;
-        switch (member.Kind)
-        {
-            case SaveMemberKind.Boolean: return source.GetBoolean(name);
-            case SaveMemberKind.Int32: return source.GetInt32(name);
-            case SaveMemberKind.Single: return source.GetSingle(name);
-            case SaveMemberKind.Double: return source.GetDouble(name);
-            case SaveMemberKind.DateTime: return source.GetDateTime(name);
-            case SaveMemberKind.String: return source.GetString(name);
-        }
+        value = null;
+        if (source.GetArrayRecord(name) is not { } array) return "";
+        if (Misshapen(array, name, rank: 1) is { } failure) return failure;
+        // The typed record of the expected element type is the array itself; any other is refused as the general call refuses it.
+        value = array is SZArrayRecord<T> typed ? typed.GetArray(allowNulls: true) : (T?[])array.GetArray(typeof(T[]), allowNulls: true);
+        return "";
+    }
 
-        if (source.GetArrayRecord(name) is not { } array) return null;
-        var rank = member.IsMatrix ? 2 : 1;
-        if (array.Rank != rank)
-        {
-            failure = $"member {name} has rank {array.Rank}, expected {rank}";
-            return null;
-        }
+    /// <summary>A two-dimensional array member (called by the generated member code); returns why it cannot be taken, or "".</summary>
+    internal static string Matrix<T>(ClassRecord source, string name, out T[,]? value)
+    {
+        value = null;
+        if (source.GetArrayRecord(name) is not { } array) return "";
+        if (Misshapen(array, name, rank: 2) is { } failure) return failure;
+        value = (T[,])array.GetArray(typeof(T[,]), allowNulls: true);
+        return "";
+    }
+
+    private static string? Misshapen(ArrayRecord array, string name, int rank)
+    {
+        if (array.Rank != rank) return $"member {name} has rank {array.Rank}, expected {rank}";
         long elements = 1;
         foreach (var length in array.Lengths) elements *= length;
-        if (elements > MaxArrayElements)
-        {
-            failure = $"member {name} claims {elements} elements";
-            return null;
-        }
-        return array.GetArray(member.Field.FieldType, allowNulls: true);
+        return elements > MaxArrayElements ? $"member {name} claims {elements} elements" : null;
     }
 }

@@ -1,4 +1,7 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Krum.Core;
+using M = Krum.Persistence.SaveMembers;
 
 namespace Krum.Persistence;
 
@@ -35,7 +38,7 @@ public static class SaveDomain
     {
         var r = save.Record;
         if (r.releaseVersionNumSaved < 0) return $"releaseVersionNumSaved is {r.releaseVersionNumSaved}, not a release any build writes";
-        var check = new Checker(r, save.Has, repair: false);
+        var check = new Checker(r, save, repair: false);
         Rules(r, check);
         return check.First;
     }
@@ -47,129 +50,127 @@ public static class SaveDomain
     /// </summary>
     public static IReadOnlyList<string> Repair(SaveData record)
     {
-        var check = new Checker(record, _ => true, repair: true);
+        var check = new Checker(record, held: null, repair: true);
         Rules(record, check);
         return check.Repaired;
     }
 
     private static void Rules(SaveData r, Checker check)
     {
-        check.Int("indexSceneSaved", r.indexSceneSaved, 1, Scenes);
-        check.Amount("amountCurrentMoneySaved", r.amountCurrentMoneySaved, -MaxAmount);
-        check.Amount("amountDiamondsSaved", r.amountDiamondsSaved);
-        check.Amount("amountFansDoubleSaved", r.amountFansDoubleSaved);
-        check.Amount("amountToPrintAndIncreaseSaved", r.amountToPrintAndIncreaseSaved, -MaxAmount);
-        check.Amount("gamesEarningsPrintAddSaved", r.gamesEarningsPrintAddSaved, -MaxAmount);
-        check.Amount("amountCreativitySaved", r.amountCreativitySaved, -MaxAmount);
-        check.Int("indexMaxStaffSaved", r.indexMaxStaffSaved, 0, StaffSteps - 1);
-        check.Int("staffMinSaved", r.staffMinSaved, 0, SaveFit.Desks);
-        check.Int("daySaved", r.daySaved, 0, 31);
-        check.Int("monthSaved", r.monthSaved, 0, 12);
-        check.Int("yearSaved", r.yearSaved, 0, MaxCount);
-        check.Int("numVoteSaved", r.numVoteSaved, 0, Votes - 1);
-        check.Amount("judgeVoteNumSaved", r.judgeVoteNumSaved, -MaxAmount);
-        check.Int("buttonCreateIndexSaved", r.buttonCreateIndexSaved, 0, GameTypes - 1);
-        check.Int("indexThemeSaved", r.indexThemeSaved, 0, SaveFit.ThemeSlots - 1);
-        check.Int("indexGenreSaved", r.indexGenreSaved, 0, SaveFit.Genres - 1);
-        check.Int("countThemesMaxLvSaved", r.countThemesMaxLvSaved, 0, SaveFit.ThemeSlots);
-        check.Int("amoutVideosWatchSaved", r.amoutVideosWatchSaved, 0, MaxCount);
-        check.Int("amountToMultiplyVideoSaved", r.amountToMultiplyVideoSaved, 1, 2);
-        check.Amount("timeLeftRewardSaved", r.timeLeftRewardSaved, FramePastZero, MaxVideoBoostSeconds);
-        check.Int("playerCharacterNumSaved", r.playerCharacterNumSaved, 0, 1000);
-        check.Amount("allTimePlayingSaved", r.allTimePlayingSaved);
-        check.Amount("timeReviewsSaved", r.timeReviewsSaved);
-        foreach (var (name, text) in new[]
-                 {
-                     ("nameGameTypeToPrintSaved", r.nameGameTypeToPrintSaved), ("gameNameSaved", r.gameNameSaved),
-                     ("buttonCreateGameNameSaved", r.buttonCreateGameNameSaved), ("nameCompanyInputSaved", r.nameCompanyInputSaved),
-                 })
-            check.Text(name, text);
+        check.Int(M.indexSceneSaved, r.indexSceneSaved, 1, Scenes);
+        check.Amount(M.amountCurrentMoneySaved, r.amountCurrentMoneySaved, -MaxAmount);
+        check.Amount(M.amountDiamondsSaved, r.amountDiamondsSaved);
+        check.Amount(M.amountFansDoubleSaved, r.amountFansDoubleSaved);
+        check.Amount(M.amountToPrintAndIncreaseSaved, r.amountToPrintAndIncreaseSaved, -MaxAmount);
+        check.Amount(M.gamesEarningsPrintAddSaved, r.gamesEarningsPrintAddSaved, -MaxAmount);
+        check.Amount(M.amountCreativitySaved, r.amountCreativitySaved, -MaxAmount);
+        check.Int(M.indexMaxStaffSaved, r.indexMaxStaffSaved, 0, StaffSteps - 1);
+        check.Int(M.staffMinSaved, r.staffMinSaved, 0, SaveFit.Desks);
+        check.Int(M.daySaved, r.daySaved, 0, 31);
+        check.Int(M.monthSaved, r.monthSaved, 0, 12);
+        check.Int(M.yearSaved, r.yearSaved, 0, MaxCount);
+        check.Int(M.numVoteSaved, r.numVoteSaved, 0, Votes - 1);
+        check.Amount(M.judgeVoteNumSaved, r.judgeVoteNumSaved, -MaxAmount);
+        check.Int(M.buttonCreateIndexSaved, r.buttonCreateIndexSaved, 0, GameTypes - 1);
+        check.Int(M.indexThemeSaved, r.indexThemeSaved, 0, SaveFit.ThemeSlots - 1);
+        check.Int(M.indexGenreSaved, r.indexGenreSaved, 0, SaveFit.Genres - 1);
+        check.Int(M.countThemesMaxLvSaved, r.countThemesMaxLvSaved, 0, SaveFit.ThemeSlots);
+        check.Int(M.amoutVideosWatchSaved, r.amoutVideosWatchSaved, 0, MaxCount);
+        check.Int(M.amountToMultiplyVideoSaved, r.amountToMultiplyVideoSaved, 1, 2);
+        check.Amount(M.timeLeftRewardSaved, r.timeLeftRewardSaved, FramePastZero, MaxVideoBoostSeconds);
+        check.Int(M.playerCharacterNumSaved, r.playerCharacterNumSaved, 0, 1000);
+        check.Amount(M.allTimePlayingSaved, r.allTimePlayingSaved);
+        check.Amount(M.timeReviewsSaved, r.timeReviewsSaved);
+        check.Text(M.nameGameTypeToPrintSaved, r.nameGameTypeToPrintSaved);
+        check.Text(M.gameNameSaved, r.gameNameSaved);
+        check.Text(M.buttonCreateGameNameSaved, r.buttonCreateGameNameSaved);
+        check.Text(M.nameCompanyInputSaved, r.nameCompanyInputSaved);
 
-        check.Amounts("powerUpPriceSaved", r.powerUpPriceSaved, 0, MaxRate);
-        check.Amounts("powerUpPriceModifySaved", r.powerUpPriceModifySaved, 0, MaxRate);
-        check.Amounts("powerUpEffectsSaved", r.powerUpEffectsSaved, 0, MaxRate);
-        check.Amounts("powerUpInitialEffectAmountSaved", r.powerUpInitialEffectAmountSaved, 0, MaxRate);
-        check.Amounts("powerUpLevelSaved", r.powerUpLevelSaved, 0, MaxImprovementLevel);
-        check.Amounts("powerUpTakeTimeSaved", r.powerUpTakeTimeSaved, FramePastZero);
-        check.Amounts("powerUpTimeSaved", r.powerUpTimeSaved);
-        check.Intervals("powerUpTimeSaved", r.powerUpTimeSaved, r.powerUpLevelSaved);
-        check.Ints("staffCharacterNumSaved", r.staffCharacterNumSaved, 0, 1000);
-        check.Ints("themeLevelSaved", r.themeLevelSaved, 0, ThemeLevels);
-        check.Ints("themeExpMaxSaved", r.themeExpMaxSaved, 1, MaxCount);
-        check.Ints("themeCurrentExpSaved", r.themeCurrentExpSaved, 0, MaxCount);
-        check.Names("gameThemesUnlockSaved", r.gameThemesUnlockSaved, allowEmpty: true);
-        check.Ints("levelsSpendLayersSaved", r.levelsSpendLayersSaved, 0, 1000);
+        check.Amounts(M.powerUpPriceSaved, r.powerUpPriceSaved, 0, MaxRate);
+        check.Amounts(M.powerUpPriceModifySaved, r.powerUpPriceModifySaved, 0, MaxRate);
+        check.Amounts(M.powerUpEffectsSaved, r.powerUpEffectsSaved, 0, MaxRate);
+        check.Amounts(M.powerUpInitialEffectAmountSaved, r.powerUpInitialEffectAmountSaved, 0, MaxRate);
+        check.Amounts(M.powerUpLevelSaved, r.powerUpLevelSaved, 0, MaxImprovementLevel);
+        check.Amounts(M.powerUpTakeTimeSaved, r.powerUpTakeTimeSaved, FramePastZero);
+        check.Amounts(M.powerUpTimeSaved, r.powerUpTimeSaved);
+        check.Intervals(M.powerUpTimeSaved, r.powerUpTimeSaved, r.powerUpLevelSaved);
+        check.Ints(M.staffCharacterNumSaved, r.staffCharacterNumSaved, 0, 1000);
+        check.Ints(M.themeLevelSaved, r.themeLevelSaved, 0, ThemeLevels);
+        check.Ints(M.themeExpMaxSaved, r.themeExpMaxSaved, 1, MaxCount);
+        check.Ints(M.themeCurrentExpSaved, r.themeCurrentExpSaved, 0, MaxCount);
+        check.Names(M.gameThemesUnlockSaved, r.gameThemesUnlockSaved, allowEmpty: true);
+        check.Ints(M.levelsSpendLayersSaved, r.levelsSpendLayersSaved, 0, 1000);
 
-        check.Ints("screenIndexNumSaved", r.screenIndexNumSaved, 0, 1000);
-        check.Ints("pcIndexNumSaved", r.pcIndexNumSaved, 0, 1000);
-        check.Ints("levelComponentDeskSaved", r.levelComponentDeskSaved, 0, 1000);
-        check.Amounts("bonusPercentageDeskSaved", r.bonusPercentageDeskSaved, 0, MaxRate);
-        check.Amounts("priceComponentDeskSaved", r.priceComponentDeskSaved, 0, MaxRate);
-        check.Amounts("takeTimeBeforeBrokenSaved", r.takeTimeBeforeBrokenSaved, -MaxAmount);
-        check.Amounts("modifyTimeBrokenSaved", r.modifyTimeBrokenSaved);
+        check.Ints(M.screenIndexNumSaved, r.screenIndexNumSaved, 0, 1000);
+        check.Ints(M.pcIndexNumSaved, r.pcIndexNumSaved, 0, 1000);
+        check.Ints(M.levelComponentDeskSaved, r.levelComponentDeskSaved, 0, 1000);
+        check.Amounts(M.bonusPercentageDeskSaved, r.bonusPercentageDeskSaved, 0, MaxRate);
+        check.Amounts(M.priceComponentDeskSaved, r.priceComponentDeskSaved, 0, MaxRate);
+        check.Amounts(M.takeTimeBeforeBrokenSaved, r.takeTimeBeforeBrokenSaved, -MaxAmount);
+        check.Amounts(M.modifyTimeBrokenSaved, r.modifyTimeBrokenSaved);
 
-        check.Int("playerLvSaved", r.playerLvSaved, 0, MaxCount);
-        check.Int("amountSkillsPointsSaved", r.amountSkillsPointsSaved, 0, MaxCount);
-        check.Amount("playerExpSaved", r.playerExpSaved);
-        check.Amount("playerMaxExpSaved", r.playerMaxExpSaved, 1);
-        check.Ints("playerSkillLvSaved", r.playerSkillLvSaved, 0, MaxCount);
-        check.Ints("staffBestExperienceSaved", r.staffBestExperienceSaved, 0, MaxCount);
-        check.Ints("staffLvSaved", r.staffLvSaved, 0, MaxCount);
-        check.Amounts("staffExpSaved", r.staffExpSaved);
-        check.Amounts("staffMaxExpSaved", r.staffMaxExpSaved, 1);
-        check.Ints("staffSkillLvSaved", r.staffSkillLvSaved, 0, MaxCount);
-        check.Amount("takeTimeGeneratePointsSaved", r.takeTimeGeneratePointsSaved);
-        check.Ints("totalsWorkDeliverySaved", r.totalsWorkDeliverySaved, 0, MaxCount);
-        check.Ints("currentWorkDeliverySaved", r.currentWorkDeliverySaved, 0, MaxCount);
-        check.Ints("totalsSkillPointsSaved", r.totalsSkillPointsSaved, 0, MaxCount);
-        check.Ints("currentCreateGameSkillPointsSaved", r.currentCreateGameSkillPointsSaved, 0, MaxCount);
-        check.Int("totalDeliverySaved", r.totalDeliverySaved, 0, MaxCount);
-        check.Int("totalPointsSaved", r.totalPointsSaved, 0, MaxCount);
-        check.Int("totalPointsExtraSaved", r.totalPointsExtraSaved, 0, MaxCount);
-        check.Int("indexDeliveryProgressSaved", r.indexDeliveryProgressSaved, 0, Stages - 1);
-        check.Int("playerSkillGenToPrintSaved", r.playerSkillGenToPrintSaved, 0, MaxCount);
-        check.Ints("staffSkillGenToPrintSaved", r.staffSkillGenToPrintSaved, 0, MaxCount);
-        check.Texts("priorityTipsSaved", r.priorityTipsSaved);
-        check.Amount("newRecordCopySelledDoubleSaved", r.newRecordCopySelledDoubleSaved);
-        check.Int("amountFiveStarsSaved", r.amountFiveStarsSaved, 0, MaxCount);
-        check.Int("createBonusJudgeSaved", r.createBonusJudgeSaved, 0, 11);
+        check.Int(M.playerLvSaved, r.playerLvSaved, 0, MaxCount);
+        check.Int(M.amountSkillsPointsSaved, r.amountSkillsPointsSaved, 0, MaxCount);
+        check.Amount(M.playerExpSaved, r.playerExpSaved);
+        check.Amount(M.playerMaxExpSaved, r.playerMaxExpSaved, 1);
+        check.Ints(M.playerSkillLvSaved, r.playerSkillLvSaved, 0, MaxCount);
+        check.Ints(M.staffBestExperienceSaved, r.staffBestExperienceSaved, 0, MaxCount);
+        check.Ints(M.staffLvSaved, r.staffLvSaved, 0, MaxCount);
+        check.Amounts(M.staffExpSaved, r.staffExpSaved);
+        check.Amounts(M.staffMaxExpSaved, r.staffMaxExpSaved, 1);
+        check.Ints(M.staffSkillLvSaved, r.staffSkillLvSaved, 0, MaxCount);
+        check.Amount(M.takeTimeGeneratePointsSaved, r.takeTimeGeneratePointsSaved);
+        check.Ints(M.totalsWorkDeliverySaved, r.totalsWorkDeliverySaved, 0, MaxCount);
+        check.Ints(M.currentWorkDeliverySaved, r.currentWorkDeliverySaved, 0, MaxCount);
+        check.Ints(M.totalsSkillPointsSaved, r.totalsSkillPointsSaved, 0, MaxCount);
+        check.Ints(M.currentCreateGameSkillPointsSaved, r.currentCreateGameSkillPointsSaved, 0, MaxCount);
+        check.Int(M.totalDeliverySaved, r.totalDeliverySaved, 0, MaxCount);
+        check.Int(M.totalPointsSaved, r.totalPointsSaved, 0, MaxCount);
+        check.Int(M.totalPointsExtraSaved, r.totalPointsExtraSaved, 0, MaxCount);
+        check.Int(M.indexDeliveryProgressSaved, r.indexDeliveryProgressSaved, 0, Stages - 1);
+        check.Int(M.playerSkillGenToPrintSaved, r.playerSkillGenToPrintSaved, 0, MaxCount);
+        check.Ints(M.staffSkillGenToPrintSaved, r.staffSkillGenToPrintSaved, 0, MaxCount);
+        check.Texts(M.priorityTipsSaved, r.priorityTipsSaved);
+        check.Amount(M.newRecordCopySelledDoubleSaved, r.newRecordCopySelledDoubleSaved);
+        check.Int(M.amountFiveStarsSaved, r.amountFiveStarsSaved, 0, MaxCount);
+        check.Int(M.createBonusJudgeSaved, r.createBonusJudgeSaved, 0, 11);
         if (r.isYourTeamCreatingSaved)
         {
             // A game in development scores its skill points against these totals; they are never 0 while it runs,
             // and records from before release 2 do not hold them at all.
-            check.Holds("isYourTeamCreatingSaved", r.releaseVersionNumSaved >= 2, "a game in development, without the totals it is scored against");
-            check.Int("totalPointsSaved", r.totalPointsSaved, 1, MaxCount);
-            check.Int("totalPointsExtraSaved", r.totalPointsExtraSaved, 1, MaxCount);
+            check.Holds(M.isYourTeamCreatingSaved, r.releaseVersionNumSaved >= 2, "a game in development, without the totals it is scored against");
+            check.Int(M.totalPointsSaved, r.totalPointsSaved, 1, MaxCount);
+            check.Int(M.totalPointsExtraSaved, r.totalPointsExtraSaved, 1, MaxCount);
         }
 
-        check.Int("hypeSaved", r.hypeSaved, 0, MaxCount);
-        check.Amount("timeLeftNextRestartSaved", r.timeLeftNextRestartSaved, -MaxAmount, MaxTimeNextRestart);
-        check.Amount("amountCurrentPermaBonusSaved", r.amountCurrentPermaBonusSaved, 0, 1e6);
-        check.Int("amountCommissionsActiveSaved", r.amountCommissionsActiveSaved, 0, 1000);
-        check.Amounts("staffEnergySaved", r.staffEnergySaved, 0, 1e6);
+        check.Int(M.hypeSaved, r.hypeSaved, 0, MaxCount);
+        check.Amount(M.timeLeftNextRestartSaved, r.timeLeftNextRestartSaved, -MaxAmount, MaxTimeNextRestart);
+        check.Amount(M.amountCurrentPermaBonusSaved, r.amountCurrentPermaBonusSaved, 0, 1e6);
+        check.Int(M.amountCommissionsActiveSaved, r.amountCommissionsActiveSaved, 0, 1000);
+        check.Amounts(M.staffEnergySaved, r.staffEnergySaved, 0, 1e6);
 
-        check.Texts("gameCreateNameListSaved", r.gameCreateNameListSaved);
-        check.Texts("gameCreateDescriptionListSaved", r.gameCreateDescriptionListSaved);
-        check.Texts("gameVoteTextListSaved", r.gameVoteTextListSaved);
-        check.Texts("genreUsedSaved", r.genreUsedSaved);
-        check.Names("themesUsedSaved", r.themesUsedSaved, allowEmpty: true);
-        check.Ints("indexGameCreateSpriteListSaved", r.indexGameCreateSpriteListSaved, 0, GameTypes - 1);
-        check.Ints("indexVoteGameReciveListSaved", r.indexVoteGameReciveListSaved, 0, Votes - 1);
-        check.Amounts("gameVoteNumListSaved", r.gameVoteNumListSaved, -MaxAmount);
-        check.Amounts("totalAmountMoneyListSaved", r.totalAmountMoneyListSaved, -MaxAmount);
-        check.Amounts("amountMoneyGameCreatedListSaved", r.amountMoneyGameCreatedListSaved, -MaxRate, MaxRate);
-        check.Amounts("amountFansGenListDoubleSaved", r.amountFansGenListDoubleSaved, -MaxRate, MaxRate);
-        check.Amounts("historyAmountCopySellListDoubleSaved", r.historyAmountCopySellListDoubleSaved);
-        check.Amounts("takeTimeGameEarnListSaved", r.takeTimeGameEarnListSaved, -MaxAmount);
-        check.Divisors("earningDivisorsListSaved", r.earningDivisorsListSaved, r.amountMoneyGameCreatedListSaved);
-        check.Amounts("takeTimeCrackListSaved", r.takeTimeCrackListSaved, -MaxAmount);
+        check.Texts(M.gameCreateNameListSaved, r.gameCreateNameListSaved);
+        check.Texts(M.gameCreateDescriptionListSaved, r.gameCreateDescriptionListSaved);
+        check.Texts(M.gameVoteTextListSaved, r.gameVoteTextListSaved);
+        check.Texts(M.genreUsedSaved, r.genreUsedSaved);
+        check.Names(M.themesUsedSaved, r.themesUsedSaved, allowEmpty: true);
+        check.Ints(M.indexGameCreateSpriteListSaved, r.indexGameCreateSpriteListSaved, 0, GameTypes - 1);
+        check.Ints(M.indexVoteGameReciveListSaved, r.indexVoteGameReciveListSaved, 0, Votes - 1);
+        check.Amounts(M.gameVoteNumListSaved, r.gameVoteNumListSaved, -MaxAmount);
+        check.Amounts(M.totalAmountMoneyListSaved, r.totalAmountMoneyListSaved, -MaxAmount);
+        check.Amounts(M.amountMoneyGameCreatedListSaved, r.amountMoneyGameCreatedListSaved, -MaxRate, MaxRate);
+        check.Amounts(M.amountFansGenListDoubleSaved, r.amountFansGenListDoubleSaved, -MaxRate, MaxRate);
+        check.Amounts(M.historyAmountCopySellListDoubleSaved, r.historyAmountCopySellListDoubleSaved);
+        check.Amounts(M.takeTimeGameEarnListSaved, r.takeTimeGameEarnListSaved, -MaxAmount);
+        check.Divisors(M.earningDivisorsListSaved, r.earningDivisorsListSaved, r.amountMoneyGameCreatedListSaved);
+        check.Amounts(M.takeTimeCrackListSaved, r.takeTimeCrackListSaved, -MaxAmount);
     }
 
     /// <summary>
     /// Checks each value against its domain, looking only at members loading will read. Checking, it keeps
     /// the first value out of its domain; repairing, it puts each such value back into its domain.
     /// </summary>
-    private sealed class Checker(SaveData record, Func<string, bool> has, bool repair)
+    private sealed class Checker(SaveData record, DecodedSave? held, bool repair)
     {
         private readonly int _release = record.releaseVersionNumSaved;
         private readonly List<string> _repaired = new();
@@ -177,75 +178,119 @@ public static class SaveDomain
         public string? First { get; private set; }
         public IReadOnlyList<string> Repaired => _repaired;
 
-        private bool Skip(string member) => (!repair && First != null) || !has(member) || _release < SaveFit.FirstReleaseReading(member);
+        /// <summary>Checking is over, or loading does not read this member from this record (a record being repaired holds every member).</summary>
+        private bool Skip(SaveMember member) =>
+            (!repair && First != null) || (held != null && !held.Has(member)) || _release < SaveFit.FirstReleaseReading(member);
 
         /// <summary>True when checking should go on to the next value.</summary>
-        private bool Outside(string member, string message)
+        private bool Outside(SaveMember member, string message)
         {
             if (repair)
             {
-                if (!_repaired.Contains(member)) _repaired.Add(member);
+                if (!_repaired.Contains(member.Name)) _repaired.Add(member.Name);
                 return false;
             }
             First ??= message;
             return true;
         }
 
-        private void Set(string member, object? value) => SaveLayout.Find(member)!.Field.SetValue(record, value);
+        private void Set(SaveMember member, object? value) => member.Field.SetValue(record, value);
 
         private static double Into(double value, double min, double max) => double.IsNaN(value) ? Math.Clamp(0, min, max) : Math.Clamp(value, min, max);
 
         /// <summary>A condition the record must meet; never false for a record built from the live studio.</summary>
-        public void Holds(string member, bool condition, string what)
+        public void Holds(SaveMember member, bool condition, string what)
         {
             if (Skip(member) || condition) return;
-            Outside(member, $"{member} describes {what}");
+            Outside(member, $"{member.Name} describes {what}");
         }
 
-        public void Int(string member, int value, int min, int max)
+        public void Int(SaveMember member, int value, int min, int max)
         {
             if (Skip(member) || (value >= min && value <= max)) return;
-            if (!Outside(member, $"{member} is {value}, outside {min}..{max}")) Set(member, Math.Clamp(value, min, max));
+            if (!Outside(member, $"{member.Name} is {value}, outside {min}..{max}")) Set(member, Math.Clamp(value, min, max));
         }
 
-        public void Amount(string member, double value, double min = 0, double max = MaxAmount)
+        public void Amount(SaveMember member, double value, double min = 0, double max = MaxAmount)
         {
             if (Skip(member) || (double.IsFinite(value) && value >= min && value <= max)) return;
-            if (Outside(member, $"{member} is {value}, outside {min}..{max}")) return;
-            var field = SaveLayout.Find(member)!.Field;
+            if (Outside(member, $"{member.Name} is {value}, outside {min}..{max}")) return;
+            var field = member.Field;
             var fixedValue = Into(value, min, max);
             field.SetValue(record, field.FieldType == typeof(float) ? (object)(float)fixedValue : fixedValue);
         }
 
-        public void Ints(string member, Array? values, int min, int max)
+        public void Ints(SaveMember member, int[]? values, int min, int max)
         {
             if (Skip(member) || values == null) return;
-            ForEach(values, (element, index) =>
-            {
-                var value = (int)element!;
-                if (value >= min && value <= max) return false;
-                if (Outside(member, $"{member} holds {value}, outside {min}..{max}")) return true;
-                values.SetValue(Math.Clamp(value, min, max), index);
-                return false;
-            });
+            Ints(member, values.AsSpan(), min, max);
         }
 
-        public void Amounts(string member, Array? values, double min = 0, double max = MaxAmount)
+        public void Ints(SaveMember member, int[,]? values, int min, int max)
         {
             if (Skip(member) || values == null) return;
-            ForEach(values, (element, index) =>
+            Ints(member, Elements<int>(values), min, max);
+        }
+
+        private void Ints(SaveMember member, Span<int> values, int min, int max)
+        {
+            for (var i = 0; i < values.Length; i++)
             {
-                var value = Convert.ToDouble(element, System.Globalization.CultureInfo.InvariantCulture);
-                if (double.IsFinite(value) && value >= min && value <= max) return false;
-                if (Outside(member, $"{member} holds {value}, outside {min}..{max}")) return true;
-                var fixedValue = Into(value, min, max);
-                values.SetValue(element is float ? (object)(float)fixedValue : fixedValue, index);
-                return false;
-            });
+                var value = values[i];
+                if (value >= min && value <= max) continue;
+                if (Outside(member, $"{member.Name} holds {value}, outside {min}..{max}")) return;
+                values[i] = Math.Clamp(value, min, max);
+            }
+        }
+
+        public void Amounts(SaveMember member, double[]? values, double min = 0, double max = MaxAmount)
+        {
+            if (Skip(member) || values == null) return;
+            Amounts(member, values.AsSpan(), min, max);
+        }
+
+        public void Amounts(SaveMember member, double[,]? values, double min = 0, double max = MaxAmount)
+        {
+            if (Skip(member) || values == null) return;
+            Amounts(member, Elements<double>(values), min, max);
+        }
+
+        public void Amounts(SaveMember member, float[]? values, double min = 0, double max = MaxAmount)
+        {
+            if (Skip(member) || values == null) return;
+            Amounts(member, values.AsSpan(), min, max);
+        }
+
+        public void Amounts(SaveMember member, float[,]? values, double min = 0, double max = MaxAmount)
+        {
+            if (Skip(member) || values == null) return;
+            Amounts(member, Elements<float>(values), min, max);
+        }
+
+        private void Amounts(SaveMember member, Span<double> values, double min, double max)
+        {
+            for (var i = 0; i < values.Length; i++)
+            {
+                var value = values[i];
+                if (double.IsFinite(value) && value >= min && value <= max) continue;
+                if (Outside(member, $"{member.Name} holds {value}, outside {min}..{max}")) return;
+                values[i] = Into(value, min, max);
+            }
+        }
+
+        private void Amounts(SaveMember member, Span<float> values, double min, double max)
+        {
+            for (var i = 0; i < values.Length; i++)
+            {
+                double value = values[i];
+                if (double.IsFinite(value) && value >= min && value <= max) continue;
+                if (Outside(member, $"{member.Name} holds {value}, outside {min}..{max}")) return;
+                values[i] = (float)Into(value, min, max);
+            }
         }
 
         /// <summary>A game's sales divisor starts at 1.25 and only grows; 0 is written for a game whose sales stopped with a restart.</summary>
-        public void Divisors(string member, double[]? divisors, double[]? dayMoney)
+        public void Divisors(SaveMember member, double[]? divisors, double[]? dayMoney)
         {
             if (Skip(member) || divisors == null) return;
             for (var i = 0; i < divisors.Length; i++)
@@ -253,67 +298,67 @@ public static class SaveDomain
                 var d = divisors[i];
                 var stopped = d == 0 && dayMoney != null && i < dayMoney.Length && dayMoney[i] == 0;
                 if (stopped || (d >= 1 && d <= MaxCount)) continue;
-                if (Outside(member, $"{member} holds {d}, outside 1..{MaxCount}")) return;
+                if (Outside(member, $"{member.Name} holds {d}, outside 1..{MaxCount}")) return;
                 divisors[i] = Into(d, 1, MaxCount);
             }
         }
 
         /// <summary>A bought improvement pays out every so many seconds, never every instant.</summary>
-        public void Intervals(string member, float[]? intervals, double[]? levels)
+        public void Intervals(SaveMember member, float[]? intervals, double[]? levels)
         {
             if (Skip(member) || intervals == null || levels == null) return;
             for (var i = 0; i < intervals.Length && i < levels.Length; i++)
             {
                 if (levels[i] <= 0 || intervals[i] > 0) continue;
-                if (Outside(member, $"{member} holds {intervals[i]} for a bought improvement")) return;
+                if (Outside(member, $"{member.Name} holds {intervals[i]} for a bought improvement")) return;
                 intervals[i] = 1;
             }
         }
 
-        public void Text(string member, string? text)
+        public void Text(SaveMember member, string? text)
         {
             if (Skip(member) || text is not { Length: > MaxTextLength }) return;
-            if (!Outside(member, $"{member} is {text.Length} characters long")) Set(member, text[..MaxTextLength]);
+            if (!Outside(member, $"{member.Name} is {text.Length} characters long")) Set(member, text[..MaxTextLength]);
         }
 
-        public void Texts(string member, Array? texts)
+        public void Texts(SaveMember member, string?[]? texts)
         {
             if (Skip(member) || texts == null) return;
-            ForEach(texts, (element, index) =>
+            Texts(member, texts.AsSpan());
+        }
+
+        public void Texts(SaveMember member, string?[,]? texts)
+        {
+            if (Skip(member) || texts == null) return;
+            Texts(member, Elements<string?>(texts));
+        }
+
+        private void Texts(SaveMember member, Span<string?> texts)
+        {
+            for (var i = 0; i < texts.Length; i++)
             {
-                if (element is not string { Length: > MaxTextLength } text) return false;
-                if (Outside(member, $"{member} holds a text {text.Length} characters long")) return true;
-                texts.SetValue(text[..MaxTextLength], index);
-                return false;
-            });
+                if (texts[i] is not { Length: > MaxTextLength } text) continue;
+                if (Outside(member, $"{member.Name} holds a text {text.Length} characters long")) return;
+                texts[i] = text[..MaxTextLength];
+            }
         }
 
         /// <summary>Theme names: each one of the game's themes (or, where slots may be unused, no text).</summary>
-        public void Names(string member, string?[]? names, bool allowEmpty)
+        public void Names(SaveMember member, string?[]? names, bool allowEmpty)
         {
             if (Skip(member) || names == null) return;
             for (var i = 0; i < names.Length; i++)
             {
                 var name = names[i];
                 if (string.IsNullOrEmpty(name) ? allowEmpty : ThemeNames.Contains(name)) continue;
-                if (Outside(member, $"{member} holds \"{Shorten(name)}\", which is not a theme")) return;
+                if (Outside(member, $"{member.Name} holds \"{Shorten(name)}\", which is not a theme")) return;
                 names[i] = null;
             }
         }
 
-        /// <summary>Visits every element of a one- or two-dimensional array until <paramref name="visit"/> says stop.</summary>
-        private static void ForEach(Array values, Func<object?, int[], bool> visit)
-        {
-            if (values.Rank == 1)
-            {
-                for (var i = 0; i < values.Length; i++)
-                    if (visit(values.GetValue(i), [i])) return;
-                return;
-            }
-            for (var i = 0; i < values.GetLength(0); i++)
-                for (var j = 0; j < values.GetLength(1); j++)
-                    if (visit(values.GetValue(i, j), [i, j])) return;
-        }
+        /// <summary>The elements of a matrix row by row, in place.</summary>
+        private static Span<T> Elements<T>(Array matrix) =>
+            MemoryMarshal.CreateSpan(ref Unsafe.As<byte, T>(ref MemoryMarshal.GetArrayDataReference(matrix)), matrix.Length);
 
         private static string Shorten(string? text) => text == null ? "no text" : text.Length > 40 ? text[..40] + "…" : text;
     }

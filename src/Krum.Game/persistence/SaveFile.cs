@@ -31,37 +31,81 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
     internal Func<string, Stream> CreateTemporary { get; set; } = LinkSafeFile.CreateNew;
 
     /// <summary>
-    /// Replaces the save with these bytes. The save it replaces becomes the backup when
-    /// <paramref name="loadable"/> takes it; otherwise it is moved aside and the backup stays. Errors reach
-    /// the caller, and a save that fails leaves the save and the backup as they were.
+    /// The save file as it was when this game last wrote it or loaded it, where the system tells; while the
+    /// save is still that very file, it is known to load without reading it again. Another program that
+    /// replaces, moves, links, truncates or rewrites it, or changes its mode or owner, makes it a stranger
+    /// again (only a rewrite in place to the same length within the same clock tick of the file system
+    /// would go unseen).
+    /// </summary>
+    private FileIdentity? _knownSave;
+
+    /// <summary>
+    /// Replaces the save with these bytes, which the caller has built or checked as a loadable record. The
+    /// save it replaces becomes the backup when <paramref name="loadable"/> takes it; otherwise it is moved
+    /// aside and the backup stays. Errors reach the caller, and a save that fails leaves the save and the
+    /// backup as they were.
     /// </summary>
     public void Write(ReadOnlySpan<byte> bytes, Func<byte[], bool> loadable)
     {
-        var fresh = WriteTemporary(bytes);
+        // A file the next start would refuse must never replace one it takes.
+        if (bytes.Length > NrbfSaveReader.MaxPayloadBytes) throw new SaveTooLargeException(bytes.Length);
+        var fresh = WriteTemporary(bytes, out var written);
         try
         {
-            if (new FileInfo(SavePath).LinkTarget != null) MoveAside(SavePath, "it is a link, and the game does not follow links");
-            if (Present(SavePath))
-            {
-                // Unreadable here (no permission, a folder, a link) ends the save with both files untouched.
-                var current = ReadAll(SavePath);
-                if (loadable(current)) ReplaceBackupWith(current);
-                else MoveAside(SavePath, "it does not hold a studio the game can load");
-            }
-            File.Move(fresh, SavePath, overwrite: true);
+            if (!KeepKnownSaveAsBackup()) KeepCheckedSaveAsBackup(loadable);
+            LinkSafeFile.Replace(fresh, SavePath);
         }
         catch
         {
+            _knownSave = null;
             TryDelete(fresh);
             throw;
         }
+        _knownSave = written;
         LinkSafeFile.SyncFolder(_folder);
+    }
+
+    /// <summary>
+    /// The save is still the file this game wrote or loaded: it becomes the backup by taking a second name,
+    /// moved over the backup in one rename, with no read and no copy. False when that is not known or the
+    /// disk cannot link.
+    /// </summary>
+    private bool KeepKnownSaveAsBackup()
+    {
+        if (_knownSave is not { } known || !LinkSafeFile.TryIdentify(SavePath, out var current) || current != known) return false;
+        var second = TemporaryName();
+        if (!LinkSafeFile.TryHardLink(SavePath, second)) return false;
+        try { LinkSafeFile.Replace(second, BackupPath); }
+        catch
+        {
+            TryDelete(second);
+            throw;
+        }
+        // A power cut that loses this rename but keeps the next one leaves the older backup, which loads too.
+        return true;
+    }
+
+    /// <summary>A save this game does not know is read and checked before it may become the backup.</summary>
+    private void KeepCheckedSaveAsBackup(Func<byte[], bool> loadable)
+    {
+        if (new FileInfo(SavePath).LinkTarget != null) MoveAside(SavePath, "it is a link, and the game does not follow links");
+        if (!Present(SavePath)) return;
+        // Unreadable here (no permission, a folder, a link) ends the save with both files untouched.
+        byte[] current;
+        try { current = ReadAll(SavePath, out _); }
+        catch (InvalidDataException)
+        {
+            MoveAside(SavePath, "it is larger than any save the game can load");
+            return;
+        }
+        if (loadable(current)) ReplaceBackupWith(current);
+        else MoveAside(SavePath, "it does not hold a studio the game can load");
     }
 
     /// <summary>The backup becomes a copy of the current save in one rename; there is no moment without one.</summary>
     private void ReplaceBackupWith(byte[] current)
     {
-        var copy = WriteTemporary(current);
+        var copy = WriteTemporary(current, out _);
         try { File.Move(copy, BackupPath, overwrite: true); }
         catch
         {
@@ -72,15 +116,25 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
         LinkSafeFile.SyncFolder(_folder);
     }
 
-    private string WriteTemporary(ReadOnlySpan<byte> bytes)
+    private string TemporaryName() => $"{SavePath}{TempSuffix}-{Environment.ProcessId}-{Guid.NewGuid():N}";
+
+    private string WriteTemporary(ReadOnlySpan<byte> bytes, out FileIdentity? written)
     {
-        var path = $"{SavePath}{TempSuffix}-{Environment.ProcessId}-{Guid.NewGuid():N}";
+        var path = TemporaryName();
         try
         {
             using var stream = CreateTemporary(path);
             stream.Write(bytes);
-            if (stream is FileStream file) file.Flush(flushToDisk: true);
-            else stream.Flush();
+            if (stream is FileStream file)
+            {
+                file.Flush(flushToDisk: true);
+                written = LinkSafeFile.TryIdentify(file, out var identity) ? identity : null;
+            }
+            else
+            {
+                stream.Flush();
+                written = null;
+            }
         }
         catch
         {
@@ -114,15 +168,17 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
     {
         RemoveStaleTemporaries();
         LastReadPath = null;
+        _knownSave = null;
         var refused = new List<string>();
         foreach (var path in new[] { SavePath, BackupPath })
         {
             if (!Present(path)) continue;
-            var (value, failure) = ReadOne(path, accept);
+            var (value, failure, identity) = ReadOne(path, accept);
             if (value != null)
             {
                 if (refused.Count > 0) Log.Write($"Loading the backup save {Path.GetFileName(path)}");
                 LastReadPath = path;
+                if (path == SavePath) _knownSave = identity;
                 return value;
             }
             refused.Add($"{Path.GetFileName(path)}: {failure}");
@@ -133,23 +189,30 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
         throw new InvalidDataException("No save could be read (" + string.Join("; ", refused) + ")");
     }
 
-    private static (T? Value, string Failure) ReadOne<T>(string path, Func<byte[], (T? Value, string Failure)> accept) where T : class
+    private static (T? Value, string Failure, FileIdentity? Identity) ReadOne<T>(string path, Func<byte[], (T? Value, string Failure)> accept) where T : class
     {
-        try { return accept(ReadAll(path)); }
+        try
+        {
+            var (value, failure) = accept(ReadAll(path, out var identity));
+            return (value, failure, identity);
+        }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            return (null, $"{e.GetType().Name}: {e.Message}");
+            return (null, $"{e.GetType().Name}: {e.Message}", null);
         }
     }
 
     /// <summary>The bytes of a file of the folder, opened without following links and refused past the size of any save.</summary>
-    internal static byte[] ReadAll(string path)
+    internal static byte[] ReadAll(string path) => ReadAll(path, out _);
+
+    private static byte[] ReadAll(string path, out FileIdentity? identity)
     {
         using var stream = LinkSafeFile.OpenRead(path);
         if (stream.Length > NrbfSaveReader.MaxPayloadBytes)
             throw new InvalidDataException($"it holds {stream.Length} bytes, more than any save");
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
+        identity = LinkSafeFile.TryIdentify(stream, out var known) ? known : null;
         return bytes;
     }
 
@@ -172,6 +235,7 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
 
     private string Rename(string path, string marker, string why)
     {
+        if (path == SavePath) _knownSave = null;
         var stem = path + marker + clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var target = stem;
         for (var n = 2; Present(target); n++) target = $"{stem}-{n}";
@@ -207,3 +271,7 @@ public sealed class SaveFile(string dataDirectory, Log log, IClock clock)
         catch (UnauthorizedAccessException) { }
     }
 }
+
+/// <summary>The studio has grown past what a save file may hold; the save on disk stays as it was.</summary>
+public sealed class SaveTooLargeException(long bytes)
+    : IOException($"the studio needs {bytes} bytes, more than a save may hold ({NrbfSaveReader.MaxPayloadBytes})");

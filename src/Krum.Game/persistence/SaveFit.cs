@@ -78,12 +78,12 @@ public static class SaveFit
         if (!save.Has("releaseVersionNumSaved")) return "it has no release number";
         var release = r.releaseVersionNumSaved;
         if (release < 0) return $"releaseVersionNumSaved is {release}, not a release any build writes";
-        foreach (var (from, members) in Required)
+        foreach (var (from, members) in RequiredMembers)
         {
             if (release < from) continue;
             foreach (var member in members)
-                if (!save.Has(member) || (SaveLayout.Find(member)!.IsArray && SaveLayout.Find(member)!.Field.GetValue(r) == null))
-                    return $"member {member} is missing for release {release}";
+                if (!save.Has(member) || (member.IsArray && r.ArrayMember(member.Index) == null))
+                    return $"member {member.Name} is missing for release {release}";
         }
 
         var themes = r.gameThemesUnlockSaved.Length;
@@ -102,18 +102,28 @@ public static class SaveFit
             ?? (release >= 10 ? AtMost(Desks, ("staffEnergySaved", r.staffEnergySaved), ("isOnVacationSaved", r.isOnVacationSaved)) : null);
     }
 
-    /// <summary>The first release number whose records loading reads this member from.</summary>
-    public static int FirstReleaseReading(string member) => FirstRelease.GetValueOrDefault(member, Optional.GetValueOrDefault(member, 0));
-
-    private static readonly Dictionary<string, int> FirstRelease =
-        Required.SelectMany(group => group.Members.Select(m => (m, group.From))).ToDictionary(p => p.m, p => p.From, StringComparer.Ordinal);
-
     /// <summary>Members loading copies only when the record holds them, by the release that reads them.</summary>
     private static readonly Dictionary<string, int> Optional = new(StringComparer.Ordinal)
     {
         ["levelComponentDeskSaved"] = 1, ["bonusPercentageDeskSaved"] = 1, ["priceComponentDeskSaved"] = 1,
         ["staffSkillLvSaved"] = 2, ["priorityTipsSaved"] = 2, ["isTypeGenreDoneSaved"] = 8,
     };
+
+    private static readonly (int From, SaveMember[] Members)[] RequiredMembers =
+        Required.Select(group => (group.From, group.Members.Select(SaveLayout.Get).ToArray())).ToArray();
+
+    /// <summary>The first release number whose records loading reads this member from.</summary>
+    public static int FirstReleaseReading(string member) => SaveLayout.Find(member) is { } known ? FirstReleaseReading(known) : 0;
+
+    public static int FirstReleaseReading(SaveMember member) => FirstReleaseByMember[member.Index];
+
+    private static readonly int[] FirstReleaseByMember = BuildFirstReleases();
+
+    private static int[] BuildFirstReleases()
+    {
+        var first = Required.SelectMany(group => group.Members.Select(m => (m, group.From))).ToDictionary(p => p.m, p => p.From, StringComparer.Ordinal);
+        return SaveLayout.Members.Select(m => first.GetValueOrDefault(m.Name, Optional.GetValueOrDefault(m.Name, 0))).ToArray();
+    }
 
     /// <summary>
     /// The per-game lists of a record do not all hold one entry per released game. Such a record still
@@ -123,11 +133,11 @@ public static class SaveFit
     {
         var games = r.gameCreateNameListSaved.Length;
         foreach (var member in HistoryLists)
-            if (((Array)SaveLayout.Find(member)!.Field.GetValue(r)!).Length != games) return true;
+            if (r.ArrayMember(member.Index)!.Length != games) return true;
         return false;
     }
 
-    private static readonly string[] HistoryLists = [.. PerGameLists, "themesUsedSaved", "genreUsedSaved"];
+    private static readonly SaveMember[] HistoryLists = [.. PerGameLists.Select(SaveLayout.Get), SaveLayout.Get("themesUsedSaved"), SaveLayout.Get("genreUsedSaved")];
 
     private static string? ReleaseOne(SaveData r) =>
         AtLeast(Desks, ("screenIndexNumSaved", r.screenIndexNumSaved), ("pcIndexNumSaved", r.pcIndexNumSaved),
@@ -148,14 +158,14 @@ public static class SaveFit
         ?? Shape(r.staffSkillLvSaved, "staffSkillLvSaved", Desks, Skills)
         ?? Shape(r.priorityTipsSaved, "priorityTipsSaved", Genres, Skills);
 
-    private static string? AtLeast(int length, params (string Name, Array Value)[] members)
+    private static string? AtLeast(int length, params ReadOnlySpan<(string Name, Array Value)> members)
     {
         foreach (var (name, value) in members)
             if (value.Length < length) return $"member {name} holds {value.Length} elements, fewer than {length}";
         return null;
     }
 
-    private static string? AtMost(int length, params (string Name, Array Value)[] members)
+    private static string? AtMost(int length, params ReadOnlySpan<(string Name, Array Value)> members)
     {
         foreach (var (name, value) in members)
             if (value.Length > length) return $"member {name} holds {value.Length} elements, more than {length}";

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Reflection;
 
 namespace Krum.Persistence;
@@ -10,7 +11,8 @@ public enum SaveMemberKind
     BooleanMatrix, Int32Matrix, SingleMatrix, DoubleMatrix, StringMatrix,
 }
 
-public sealed record SaveMember(string Name, SaveMemberKind Kind, FieldInfo Field)
+/// <summary>One member of the save record; <see cref="Index"/> is its place in the file.</summary>
+public sealed record SaveMember(int Index, string Name, SaveMemberKind Kind, FieldInfo Field)
 {
     public bool IsArray => Kind >= SaveMemberKind.BooleanArray;
     public bool IsMatrix => Kind >= SaveMemberKind.BooleanMatrix;
@@ -18,7 +20,9 @@ public sealed record SaveMember(string Name, SaveMemberKind Kind, FieldInfo Fiel
 
 /// <summary>
 /// The members of <see cref="SaveData"/> in file order, which is the order the fields are declared in
-/// (the compiler numbers field tokens in declaration order). Built once; never changes.
+/// (the compiler numbers field tokens in declaration order). Built once; never changes. The record's
+/// member code (SaveData.Members.cs: what the writer and the reader run, without reflection) is generated
+/// from this table, and a test fails when the two disagree.
 /// </summary>
 public static class SaveLayout
 {
@@ -28,17 +32,26 @@ public static class SaveLayout
     /// <summary>The library (assembly) name written into and expected from every save. Fixed forever.</summary>
     public const string LibraryName = "Krum, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null";
 
-    public static IReadOnlyList<SaveMember> Members { get; } = Build();
+    private static readonly SaveMember[] Table = Build();
 
-    private static readonly IReadOnlyDictionary<string, SaveMember> ByName =
-        Members.ToDictionary(m => m.Name, StringComparer.Ordinal);
+    public static IReadOnlyList<SaveMember> Members => Table;
+
+    /// <summary>The members as an array, for the hot loops of the reader and the checks.</summary>
+    internal static ReadOnlySpan<SaveMember> InFileOrder => Table;
+
+    private static readonly FrozenDictionary<string, SaveMember> ByName =
+        Members.ToFrozenDictionary(m => m.Name, StringComparer.Ordinal);
 
     public static SaveMember? Find(string name) => ByName.GetValueOrDefault(name);
+
+    /// <summary>The member of this name, for the names the game's own code lists; an unknown one is a bug.</summary>
+    public static SaveMember Get(string name) =>
+        ByName.TryGetValue(name, out var member) ? member : throw new ArgumentException($"The save record has no member {name}", nameof(name));
 
     private static SaveMember[] Build() =>
         typeof(SaveData).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .OrderBy(f => f.MetadataToken)
-            .Select(f => new SaveMember(f.Name, KindOf(f.FieldType), f))
+            .Select((f, i) => new SaveMember(i, f.Name, KindOf(f.FieldType), f))
             .ToArray();
 
     private static SaveMemberKind KindOf(Type t)

@@ -27,7 +27,8 @@ public sealed class SaveSystem(SaveFile file)
     }
 
     /// <summary>Writes a record that already exists (a downloaded cloud copy, for one).</summary>
-    public void CopySave(SaveData data) => File.Write(NrbfSaveWriter.Encode(data), IsLoadable);
+    public void CopySave(SaveData data) =>
+        NrbfSaveWriter.Encode(data, File, static (bytes, file) => file.Write(bytes, IsLoadable));
 
     /// <summary>
     /// The saved record. Throws <see cref="FileNotFoundException"/> when there is no save and

@@ -150,8 +150,8 @@ public class DataFolderFileTests : IDisposable
         var older = SaveSamples.Full(games: 1, seed: 1);
         _saves.CopySave(older);
         _saves.CopySave(SaveSamples.Full(games: 2, seed: 2));
-        // A real studio is a few dozen kilobytes; this one is padded to one and a half megabytes.
-        var huge = NrbfSaveWriter.Encode(SaveSamples.Full(games: 2, seed: 2)).Concat(new byte[1536 * 1024]).ToArray();
+        // A real studio is a few dozen kilobytes; this one is padded past the largest a save may be.
+        var huge = NrbfSaveWriter.Encode(SaveSamples.Full(games: 2, seed: 2)).Concat(new byte[NrbfSaveReader.MaxPayloadBytes]).ToArray();
         File.WriteAllBytes(InFolder("KRUM_Local.Save"), huge);
 
         SaveSamples.AssertSameValues(older, _saves.Load());

@@ -79,7 +79,7 @@ public class SaveEncodingTests
         var decoded = NrbfSaveReader.TryDecode(ReferenceFormatter.Serialize(record), out var failure);
 
         Assert.True(decoded != null, failure);
-        Assert.True(decoded.Members.SetEquals(SaveLayout.Members.Select(m => m.Name)));
+        Assert.All(SaveLayout.Members, m => Assert.True(decoded.Has(m), m.Name));
         SaveSamples.AssertSameValues(record, decoded.Record);
     }
 

@@ -60,6 +60,46 @@ public class SaveFileTests : IDisposable
         Assert.Equal(NrbfSaveWriter.Encode(older), File.ReadAllBytes(InFolder("KRUM_Local.Save.bak")));
     }
 
+    public static TheoryData<string, Action<string, byte[]>> OutsideChanges => new()
+    {
+        { "written over in place", (path, bytes) => { using var file = new FileStream(path, FileMode.Truncate, FileAccess.Write); file.Write(bytes); } },
+        { "replaced by another file", (path, bytes) => { File.WriteAllBytes(path + ".other", bytes); File.Move(path + ".other", path, overwrite: true); } },
+        { "replaced by a link", (path, bytes) => { File.WriteAllBytes(path + ".target", bytes); File.Delete(path); File.CreateSymbolicLink(path, path + ".target"); } },
+    };
+
+    /// <summary>The game keeps the save it wrote as the backup without reading it again, only while it is still that file.</summary>
+    [Theory]
+    [MemberData(nameof(OutsideChanges))]
+    public void A_save_another_program_changed_since_the_game_wrote_it_is_checked_before_it_becomes_the_backup(string change, Action<string, byte[]> apply)
+    {
+        var older = SaveSamples.Full(games: 1, seed: 1);
+        _saves.CopySave(older);
+        _saves.CopySave(SaveSamples.Full(games: 2, seed: 2));
+        var stranger = NrbfSaveWriter.Encode(SaveSamples.Full(games: 3, seed: 3))[..500];
+        apply(InFolder("KRUM_Local.Save"), stranger);
+
+        var newest = SaveSamples.Full(games: 4, seed: 4);
+        _saves.CopySave(newest);
+
+        Assert.True(NrbfSaveWriter.Encode(older).AsSpan().SequenceEqual(File.ReadAllBytes(InFolder("KRUM_Local.Save.bak"))), $"{change}: the backup is not the last loadable save");
+        Assert.Equal(NrbfSaveWriter.Encode(newest), File.ReadAllBytes(InFolder("KRUM_Local.Save")));
+        var aside = Assert.Single(FilesAside());
+        if (change != "replaced by a link") Assert.Equal(stranger, File.ReadAllBytes(InFolder(aside)));
+    }
+
+    [Fact]
+    public void Saves_in_a_row_keep_each_previous_save_whole_as_the_backup()
+    {
+        var studios = Enumerable.Range(1, 4).Select(n => SaveSamples.Full(games: n, seed: n)).ToArray();
+        foreach (var (studio, i) in studios.Select((s, i) => (s, i)))
+        {
+            _saves.CopySave(studio);
+            Assert.Equal(NrbfSaveWriter.Encode(studio), File.ReadAllBytes(InFolder("KRUM_Local.Save")));
+            if (i > 0) Assert.Equal(NrbfSaveWriter.Encode(studios[i - 1]), File.ReadAllBytes(InFolder("KRUM_Local.Save.bak")));
+        }
+        Assert.Equal(["KRUM_Local.Save", "KRUM_Local.Save.bak"], Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
     [Fact]
     public void No_file_is_an_error_for_the_caller_and_moves_nothing()
     {
