@@ -23,28 +23,15 @@ public sealed class Log : IDisposable
     public IReadOnlyList<string> Lines => _lines;
     public event Action<string>? LineWritten;
 
-    public void Write(string line)
-    {
-        _lines.Add(line);
-        if (_echo) Console.WriteLine(line);
-        LineWritten?.Invoke(line);
-        if (_path == null) return;
-        try
-        {
-            _writer ??= OpenWriter(_path);
-            _writer.WriteLine(line);
-            _writer.Flush();
-            if (_writer.BaseStream.Length > _maxBytes) Trim();
-        }
-        catch (IOException) { /* a full disk must not stop the game */ }
-        catch (UnauthorizedAccessException) { }
-    }
+    public void Write(string line) => Append(line, flush: true);
 
     /// <summary>
     /// A line kept like <see cref="Write"/> but not flushed to the file on its own: it reaches the file with
     /// the next written line or when the log closes. For routine lines on paths that must not wait for the disk.
     /// </summary>
-    public void Note(string line)
+    public void Note(string line) => Append(line, flush: false);
+
+    private void Append(string line, bool flush)
     {
         _lines.Add(line);
         if (_echo) Console.WriteLine(line);
@@ -54,8 +41,11 @@ public sealed class Log : IDisposable
         {
             _writer ??= OpenWriter(_path);
             _writer.WriteLine(line);
+            if (!flush) return;
+            _writer.Flush();
+            if (_writer.BaseStream.Length > _maxBytes) Trim();
         }
-        catch (IOException) { }
+        catch (IOException) { /* a full disk must not stop the game */ }
         catch (UnauthorizedAccessException) { }
     }
 

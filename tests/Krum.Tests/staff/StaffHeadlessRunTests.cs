@@ -1,3 +1,4 @@
+using Krum.Hosting;
 using Krum.Engine;
 using Krum.Tests.creation;
 using Xunit.Abstractions;
@@ -135,37 +136,11 @@ internal sealed class StudioPlayer(CreationStudio s)
         M.currentStaff < 10 && M.currentStaff < M.STAFF_MAX[M.indexMaxStaff]
         && M.topManager!.HiringPrice <= 3 * Math.Max(M.topManager.AmountMoneyMin, 1) + M.amountCurrentMoney;
 
-    /// <summary>Money per minute one more level of the improvement adds, before the staff multiply it.</summary>
-    private double LevelGain(int i)
-    {
-        double baseIncome = M.improveInitialEffectAmount[i];
-        int level = (int)M.improveLevel[i];
-        if (level == 0) return baseIncome / (i == 0 ? 2.0 : Math.Pow(2, i + 1)) * 60;
-        double added = baseIncome / M.IMPROVE_DIVIDER;
-        if ((level + 1) % 10 == 0) added += baseIncome * ((level + 1) / 10);
-        return added / M.improveTime[i] * 60;
-    }
-
-    /// <summary>The row that pays its price back soonest, among those the panel could show.</summary>
-    private int BestImprovement()
-    {
-        var levels = M.improveLevel;
-        int best = -1;
-        double bestRatio = 0;
-        for (int i = 0; i < levels.Length; i++)
-        {
-            if (!(i == 0 || levels[i] > 0 || levels[i - 1] > 0) || levels[i] >= M.MAX_LEVEL_IMPROVE) continue;
-            double ratio = LevelGain(i) / M.improvePrice[i];
-            if (ratio > bestRatio) { bestRatio = ratio; best = i; }
-        }
-        return best;
-    }
-
     private void TryBuyImprovement()
     {
         // The rows' covers and buttons are brought up to date when the panel opens, so open it only when
         // the row that pays back soonest is affordable.
-        int best = BestImprovement();
+        int best = ImprovementChoice.Best(M);
         if (best < 0 || M.improvePrice[best] > M.amountCurrentMoney) return;
         OpenOnly("button_improvements", "Panel_Improvements");
         string button = Krum.Economy.ImproveRowBuilder.ButtonName((Improve)best);

@@ -10,36 +10,10 @@ public sealed partial class Autoplayer
 {
     private const string ImprovementsPanel = "Panel_Improvements";
 
-    /// <summary>Money per minute one more level of the improvement adds, before the staff multiply it.</summary>
-    private double LevelGain(int i)
-    {
-        double baseIncome = M.improveInitialEffectAmount[i];
-        int level = (int)M.improveLevel[i];
-        if (level == 0) return baseIncome / (i == 0 ? 2.0 : Math.Pow(2, i + 1)) * 60;
-        double added = baseIncome / M.IMPROVE_DIVIDER;
-        if ((level + 1) % 10 == 0) added += baseIncome * ((level + 1) / 10);
-        return added / M.improveTime[i] * 60;
-    }
-
-    /// <summary>The row the panel offers that pays its price back soonest.</summary>
-    private int BestImprovement()
-    {
-        var levels = M.improveLevel;
-        int best = -1;
-        double bestRatio = 0;
-        for (int i = 0; i < levels.Length; i++)
-        {
-            if (!(i == 0 || levels[i] > 0 || levels[i - 1] > 0) || levels[i] >= M.MAX_LEVEL_IMPROVE) continue;
-            double ratio = LevelGain(i) / M.improvePrice[i];
-            if (ratio > bestRatio) { bestRatio = ratio; best = i; }
-        }
-        return best;
-    }
-
     private void BuyImprovement()
     {
         // The rows' buttons are brought up to date when the panel opens: open it only for an affordable row.
-        int best = BestImprovement();
+        int best = ImprovementChoice.Best(M);
         if (best < 0 || M.improvePrice[best] > M.amountCurrentMoney) return;
         if (!OpenOnly("button_improvements", ImprovementsPanel)) return;
         // The panel opens on the tab it was left on.
@@ -49,7 +23,7 @@ public sealed partial class Autoplayer
             if (!_ui.Press(ImproveRowBuilder.ButtonName((Improve)best))) break;
             Counts.Improvements++;
             if (!_ui.IsShown(ImprovementsPanel)) return;
-            best = BestImprovement();
+            best = ImprovementChoice.Best(M);
         }
         _ui.Press("button_close_improvements");
     }
