@@ -49,15 +49,30 @@ public sealed partial class OffscreenTarget(string name, Log? log) : IDisposable
 
     public void End() => Raylib.EndTextureMode();
 
-    /// <summary>Copies the picture's colour over the whole of the framebuffer being drawn.</summary>
-    public void Copy()
+    /// <summary>Starts drawing into the target over what it already holds.</summary>
+    public void BeginKeeping() => Raylib.BeginTextureMode(_target);
+
+    /// <summary>
+    /// Copies the picture's colour onto the framebuffer being drawn, over the whole of it or only inside
+    /// <paramref name="within"/> (whole window pixels).
+    /// </summary>
+    public void Copy(Rect? within = null)
     {
         Rlgl.DrawRenderBatchActive();
         uint active = Rlgl.GetActiveFramebuffer();
         int w = _target.Texture.Width, h = _target.Texture.Height;
+        int x0 = 0, y0 = 0, x1 = w, y1 = h;
+        if (within is { } r)
+        {
+            // The window's rows run downwards, the framebuffer's upwards.
+            x0 = Math.Clamp((int)r.X, 0, w); x1 = Math.Clamp((int)(r.X + r.Width), 0, w);
+            y0 = Math.Clamp(h - (int)(r.Y + r.Height), 0, h); y1 = Math.Clamp(h - (int)r.Y, 0, h);
+            if (x1 <= x0 || y1 <= y0) return;
+        }
         Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, active);
-        BlitFramebuffer(0, 0, w, h, 0, 0, w, h, ColorBit);
+        // raylib hands these straight to glBlitFramebuffer, which takes corners, not sizes.
+        BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, ColorBit);
         Rlgl.BindFramebuffer(Framebuffer, active);
     }
 

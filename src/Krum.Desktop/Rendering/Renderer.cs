@@ -15,11 +15,14 @@ public sealed class Renderer : IDisposable
     private readonly IconRegistry _icons;
     private readonly OffscreenTarget _backdrop;
     private readonly BackdropPolicy _backdropPolicy = new();
+    private readonly OffscreenTarget _frame;
+    private readonly FrameDamage _damage = new();
 
     public Renderer(Log log)
     {
         _scene = new SceneRenderer(log);
         _backdrop = new OffscreenTarget("Picture under the shade", log);
+        _frame = new OffscreenTarget("Kept frame", log);
         _text = new TextRenderer(log);
         _icons = new IconRegistry(_text);
         _ui = new UiRenderer(_text, _icons);
@@ -45,7 +48,9 @@ public sealed class Renderer : IDisposable
     /// <summary>
     /// Draws everything between BeginDrawing and the caller's EndDrawing. While a shade covers the whole
     /// window (a modal's dim, the intro's veil), what lies under it comes from a picture that
-    /// <see cref="BackdropPolicy"/> keeps up to date, and only what is above the shade is drawn every frame.
+    /// <see cref="BackdropPolicy"/> keeps up to date, and only what is above the shade is drawn over it.
+    /// The frame itself is kept in an off-screen picture: only the parts <see cref="FrameDamage"/> finds
+    /// changed are drawn again, and the picture is copied onto the window.
     /// </summary>
     public void Draw(World world, double realSeconds)
     {
@@ -56,30 +61,62 @@ public sealed class Renderer : IDisposable
         _ui.PrepareIcons(world);
         int shade = UiRenderer.FindShade(world, out var shadeColor);
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        if (shade < 0 || !_backdrop.Prepare(width, height, out bool fresh))
+        bool freshBackdrop = false;
+        bool shaded = shade >= 0 && _backdrop.Prepare(width, height, out freshBackdrop);
+        bool baseRedrawn;
+        if (shaded)
+        {
+            if (freshBackdrop) _backdropPolicy.Forget();
+            var input = world.Input;
+            var state = new BackdropState(world.Ui.DrawItems[shade].Widget, shade, shadeColor, width, height,
+                camera?.Position ?? Vector3.Zero, camera?.Target ?? Vector3.Zero, input.PointerPosition, input.PointerHeld);
+            baseRedrawn = _backdropPolicy.Due(state, realSeconds);
+            if (baseRedrawn)
+            {
+                _backdrop.Begin(background);
+                _scene.Draw(world, background, mayUseSnapshot: false);
+                _particles.DrawWorld(_scene.Emitters, world);
+                _ui.Draw(world, realSeconds, 0, shade + 1);
+                _backdrop.End();
+            }
+            else _scene.CollectEmittersOnly(world);
+        }
+        else
         {
             _backdropPolicy.Forget();
-            _scene.Draw(world, background);
-            _particles.DrawWorld(_scene.Emitters, world);
-            _ui.Draw(world, realSeconds);
-            _particles.DrawScreen(_scene.Emitters, world);
+            baseRedrawn = _scene.Prepare(world) != SnapshotUse.Reuse;
+        }
+        int first = shaded ? shade + 1 : 0;
+
+        if (!_frame.Prepare(width, height, out bool freshFrame))
+        {
+            _damage.Forget();
+            DrawLayers(world, realSeconds, shaded, first, background, null);
             return;
         }
-        if (fresh) _backdropPolicy.Forget();
-        var input = world.Input;
-        var state = new BackdropState(world.Ui.DrawItems[shade].Widget, shade, shadeColor, width, height,
-            camera?.Position ?? Vector3.Zero, camera?.Target ?? Vector3.Zero, input.PointerPosition, input.PointerHeld);
-        if (_backdropPolicy.Due(state, realSeconds))
+        _damage.Begin(width, height, shaded ? world.Ui.DrawItems[shade].Widget : null,
+            baseRedrawn || freshFrame || _scene.Emitters.Count > 0);
+        if (!shaded)
+            foreach (var region in _scene.Regions) _damage.AddArea(region);
+        _ui.TrackLooks(world, realSeconds, first, _damage);
+        _frame.BeginKeeping();
+        if (_damage.Everything) DrawLayers(world, realSeconds, shaded, first, background, null);
+        else
+            foreach (var area in _damage.Regions) DrawLayers(world, realSeconds, shaded, first, background, area);
+        _frame.End();
+        _frame.Copy();
+    }
+
+    /// <summary>The base (the office, or the picture under the shade), then the interface from <paramref name="first"/> on, in all or part of the frame.</summary>
+    private void DrawLayers(World world, double realSeconds, bool shaded, int first, Raylib_cs.Color background, Rect? within)
+    {
+        if (shaded) _backdrop.Copy(within);
+        else
         {
-            _backdrop.Begin(background);
-            _scene.Draw(world, background, mayUseSnapshot: false);
+            _scene.DrawPrepared(background, within);
             _particles.DrawWorld(_scene.Emitters, world);
-            _ui.Draw(world, realSeconds, 0, shade + 1);
-            _backdrop.End();
         }
-        else _scene.CollectEmittersOnly(world);
-        _backdrop.Copy();
-        _ui.Draw(world, realSeconds, shade + 1);
+        _ui.Draw(world, realSeconds, first, within: within);
         _particles.DrawScreen(_scene.Emitters, world);
     }
 
@@ -87,6 +124,7 @@ public sealed class Renderer : IDisposable
     {
         _scene.Dispose();
         _backdrop.Dispose();
+        _frame.Dispose();
         _ui.Dispose();
         _text.Dispose();
     }

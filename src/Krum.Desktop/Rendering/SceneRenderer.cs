@@ -24,6 +24,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<Rect> _regions = new();
     private readonly StillShapes _stillShapes = new();
     private readonly OffscreenTarget _snapshot;
+    private Camera3D? _view;
+    private float _near, _far;
+    private Raylib_cs.Color _background;
 
     private readonly record struct DrawnShape(int Kind, Matrix4x4 Model, KColor Color, bool Still, Rect? Bounds = null);
 
@@ -51,16 +54,28 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     public bool Draw(World world, Raylib_cs.Color clear, bool mayUseSnapshot = true)
     {
+        Prepare(world, mayUseSnapshot);
+        DrawPrepared(clear);
+        return _view != null;
+    }
+
+    /// <summary>
+    /// Gathers this frame's shapes and emitters and decides how the office is drawn (see <see cref="LastUse"/>),
+    /// drawing the snapshot again when it is out of date; call outside any off-screen target, then
+    /// <see cref="DrawPrepared"/>. Without a camera the office counts as drawn directly.
+    /// </summary>
+    public SnapshotUse Prepare(World world, bool mayUseSnapshot = true)
+    {
         Emitters.Clear();
         _translucent.Clear();
         _opaque.Clear();
         _regions.Clear();
+        _view = null;
         var camera = world.MainCamera;
         if (camera == null || !camera.IsActive)
         {
-            Raylib.ClearBackground(clear);
             CollectEmittersOnly(world);
-            return false;
+            return LastUse = SnapshotUse.Direct;
         }
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         _stillShapes.BeginFrame(new CameraView(camera.Position, camera.Target, camera.Up, camera.FieldOfViewDegrees, camera.Near, camera.Far, camera.Background, width, height));
@@ -69,39 +84,69 @@ public sealed unsafe class SceneRenderer : IDisposable
         var use = Choose(camera, width, height, mayUseSnapshot);
         LastUse = use;
 
-        var view = new Camera3D(camera.Position, camera.Target, camera.Up, camera.FieldOfViewDegrees, CameraProjection.Perspective);
-        Rlgl.SetClipPlanes(camera.Near, camera.Far);
-        _shader.SetView(camera.Position);
-        if (use == SnapshotUse.Direct)
+        _view = new Camera3D(camera.Position, camera.Target, camera.Up, camera.FieldOfViewDegrees, CameraProjection.Perspective);
+        _near = camera.Near;
+        _far = camera.Far;
+        _background = camera.Background.ToRaylib();
+        if (use == SnapshotUse.Rebuild)
+        {
+            SetUpView();
+            _snapshot.Begin(_background);
+            Raylib.BeginMode3D(_view.Value);
+            DrawShapes(null, stillOnly: true);
+            Raylib.EndMode3D();
+            _snapshot.End();
+        }
+        return use;
+    }
+
+    /// <summary>The areas around moving and see-through shapes drawn again over the snapshot this frame.</summary>
+    public IReadOnlyList<Rect> Regions => _regions;
+
+    /// <summary>
+    /// Draws the prepared office into the framebuffer being drawn: all of it, or only the pixels inside
+    /// <paramref name="within"/> (from the snapshot, and the regions around what moves that lie there).
+    /// </summary>
+    public void DrawPrepared(Raylib_cs.Color clear, Rect? within = null)
+    {
+        if (_view is not { } view)
+        {
+            Raylib.ClearBackground(clear);
+            return;
+        }
+        SetUpView();
+        if (LastUse == SnapshotUse.Direct)
         {
             Raylib.ClearBackground(clear);
             Raylib.BeginMode3D(view);
             DrawShapes(null, stillOnly: false);
             Raylib.EndMode3D();
-            return true;
+            return;
         }
-        var background = camera.Background.ToRaylib();
-        if (use == SnapshotUse.Rebuild)
-        {
-            _snapshot.Begin(background);
-            Raylib.BeginMode3D(view);
-            DrawShapes(null, stillOnly: true);
-            Raylib.EndMode3D();
-            _snapshot.End();
-        }
-        _snapshot.Copy();
+        _snapshot.Copy(within);
         // Around what moves, the office is drawn again from scratch: background, every opaque shape there
         // with depth, then the see-through ones, so those pixels come out as a direct drawing would.
         foreach (var region in _regions)
         {
-            Raylib.BeginScissorMode((int)region.X, (int)region.Y, (int)region.Width, (int)region.Height);
-            Raylib.ClearBackground(background);
+            var area = region;
+            if (within is { } w)
+            {
+                if (!ScreenRegions.Overlaps(region, w)) continue;
+                area = Scissor.Intersect(region, w);
+            }
+            Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+            Raylib.ClearBackground(_background);
             Raylib.BeginMode3D(view);
-            DrawShapes(region, stillOnly: false);
+            DrawShapes(area, stillOnly: false);
             Raylib.EndMode3D();
             Raylib.EndScissorMode();
         }
-        return true;
+    }
+
+    private void SetUpView()
+    {
+        Rlgl.SetClipPlanes(_near, _far);
+        if (_view is { } view) _shader.SetView(view.Position);
     }
 
     /// <summary>How the last frame's office was drawn.</summary>

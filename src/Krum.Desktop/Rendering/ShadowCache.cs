@@ -22,6 +22,9 @@ public sealed class ShadowCache : IDisposable
 
     private readonly record struct Entry(Texture2D Texture, int Pad, int Corner);
 
+    /// <summary>How far past its card a shadow can reach at this interface scale.</summary>
+    public static float Reach(float scale) => MathF.Ceiling(Layers * LayerGrow * scale) + 1 + Drop * scale;
+
     /// <summary>
     /// Draws the shadow of a card of corner radius <paramref name="radius"/>, faded by <paramref name="alpha"/>;
     /// <paramref name="cardOpaque"/>: the card drawn over it lets nothing through.

@@ -115,6 +115,31 @@ public sealed class TextRenderer : ITextMeasure, IDisposable
         }
     }
 
+    /// <summary>The box together with what <see cref="DrawInBox"/> draws of the text, with room for the glyphs' overhang.</summary>
+    public Rect Extent(string text, Rect box, float size, bool bold, TextAlign align, bool wrap)
+    {
+        if (text.Length == 0 || size <= 0) return box;
+        float fitted = Fit(text, box, size, bold, wrap);
+        float blockHeight = _lines.Count * fitted * LineSpacing;
+        float top = MathF.Min(box.Y, box.Y + (box.Height - blockHeight) / 2), bottom = MathF.Max(box.Bottom, top + blockHeight);
+        float left = box.X, right = box.Right;
+        var span = text.AsSpan();
+        foreach (var (start, end) in _lines)
+        {
+            float w = Measure(span[start..end], fitted, bold);
+            float x = align switch
+            {
+                TextAlign.Left => box.X,
+                TextAlign.Right => box.Right - w,
+                _ => box.X + (box.Width - w) / 2,
+            };
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + w);
+        }
+        float pad = fitted * 0.3f + 2f;
+        return new Rect(left - pad, top - pad, right - left + 2 * pad, bottom - top + 2 * pad);
+    }
+
     /// <summary>The size the text is drawn at in the box (its lines are left in <see cref="_lines"/>).</summary>
     public float Fit(string text, Rect box, float size, bool bold, bool wrap)
     {

@@ -13,7 +13,7 @@ namespace Krum.Desktop.Rendering;
 /// and faded by its canvas groups. Buttons tint their image (pressed darker, hovered lighter); a button
 /// that cannot be used is drawn by <see cref="UiLook"/>'s rules (faded, its text still readable).
 /// </summary>
-public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposable
+public sealed partial class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposable
 {
     public const float DisabledOpacity = UiLook.DisabledOpacity;
     private readonly Scissor _scissor = new();
@@ -44,8 +44,11 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposa
     /// <summary>Lays the interface out for this frame; call once before drawing any of it.</summary>
     public static void Layout(World world) => world.Ui.Layout();
 
-    /// <summary>Draws the draw list's items from <paramref name="from"/> up to (not including) <paramref name="to"/>.</summary>
-    public void Draw(World world, double realSeconds, int from = 0, int to = int.MaxValue)
+    /// <summary>
+    /// Draws the draw list's items from <paramref name="from"/> up to (not including) <paramref name="to"/>,
+    /// all of each or only its pixels inside <paramref name="within"/>.
+    /// </summary>
+    public void Draw(World world, double realSeconds, int from = 0, int to = int.MaxValue, Rect? within = null)
     {
         var ui = world.Ui;
         float scale = world.Screen.UiScale;
@@ -57,7 +60,14 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposa
             var item = items[i];
             float alpha = item.Alpha * UiLook.Opacity(item.Widget);
             if (alpha <= 0.004f || item.Clip.Width <= 0 || item.Clip.Height <= 0) continue;
-            _scissor.Set(item.Clip, screen);
+            var clip = item.Clip;
+            if (within is { } area)
+            {
+                if (!MayTouch(item, area, scale)) continue;
+                clip = Scissor.Intersect(clip, area);
+                if (clip.Width <= 0 || clip.Height <= 0) continue;
+            }
+            _scissor.Set(clip, screen);
             switch (item.Widget)
             {
                 case Image image: DrawImage(image, item.Rect, alpha, scale, screen); break;
@@ -198,7 +208,7 @@ public sealed class UiRenderer(TextRenderer text, IconRegistry icons) : IDisposa
         float caretX = text.Measure(input.Text.AsSpan(0, Math.Min(input.Caret, input.Text.Length)), size, false);
         float shift = MathF.Max(0, caretX - inner.Width);
         if (input.Text.Length > 0) text.DrawLine(input.Text, new Vector2(inner.X - shift, top), size, false, input.TextColor.ToRaylib(alpha));
-        if (input.IsFocused && realSeconds % 1.0 < 0.55)
+        if (input.IsFocused && CaretShown(realSeconds))
         {
             float x = MathF.Round(inner.X + caretX - shift);
             Raylib.DrawRectangleRec(new Rectangle(x, r.Center.Y - size * 0.6f, MathF.Max(1.5f, 1.5f * scale), size * 1.2f), input.FocusColor.ToRaylib(alpha));

@@ -1,0 +1,151 @@
+using Krum.Engine;
+
+namespace Krum.Desktop.Rendering;
+
+/// <summary>Tells the parts of the window an item covers, worked out only when the item is new or looks different.</summary>
+public interface IDrawnBounds
+{
+    /// <summary>The window pixels the <paramref name="index"/>-th item of this frame's list can touch.</summary>
+    Rect BoundsOf(int index);
+}
+
+/// <summary>
+/// The parts of the window whose pixels may differ from the last frame's. The frame is kept in an
+/// off-screen picture, so only these parts are drawn again: each interface item is compared with the
+/// last frame's (the same widget, looking the same, in the same order among the others), and what lies
+/// under the interface reports the areas it changed itself. An item that appears, goes, moves or looks
+/// different damages where it was and where it is; a pixel outside every damaged part is covered by the
+/// same items in the same order over the same base, so it comes out as before.
+/// </summary>
+public sealed class FrameDamage
+{
+    /// <summary>Past this share of the window, drawing all of it is cheaper than drawing parts.</summary>
+    public const float MaxShare = 0.55f;
+    /// <summary>More separate parts than this are merged (each part walks the whole draw list).</summary>
+    public const int MaxRegions = 8;
+    /// <summary>Whole pixels added around every damaged part, for the rasteriser's rounding.</summary>
+    public const float Margin = 1f;
+
+    private record struct Drawn(Widget Widget, int Look, Rect Bounds);
+
+    private List<Drawn> _last = new(), _now = new();
+    private readonly Dictionary<Widget, int> _lastAt = new(ReferenceEqualityComparer.Instance);
+    private List<Rect> _lastAreas = new(), _areas = new();
+    private readonly List<Rect> _regions = new();
+    private object? _lastBase, _base;
+    private bool _haveLast, _everything;
+    private int _width, _height;
+
+    /// <summary>The parts to draw again, none overlapping; meaningless when <see cref="Everything"/>.</summary>
+    public IReadOnlyList<Rect> Regions => _regions;
+
+    /// <summary>The whole window must be drawn (no last frame, a new size or base, or too much changed).</summary>
+    public bool Everything => _everything;
+
+    /// <summary>
+    /// Starts a frame of the given size over a base identified by <paramref name="baseKey"/> (what the
+    /// interface is drawn on: the office, or the picture under a shade); <paramref name="baseRedrawn"/>:
+    /// the base changed all over.
+    /// </summary>
+    public void Begin(int width, int height, object? baseKey, bool baseRedrawn)
+    {
+        _everything = !_haveLast || baseRedrawn || width != _width || height != _height || !ReferenceEquals(baseKey, _lastBase);
+        _width = width;
+        _height = height;
+        _base = baseKey;
+        _now.Clear();
+        _areas.Clear();
+        _regions.Clear();
+    }
+
+    /// <summary>An area the base changed this frame (the office around a moving figure).</summary>
+    public void AddArea(Rect area) => _areas.Add(area);
+
+    /// <summary>The next item of this frame's draw list, with a hash of everything that decides its pixels.</summary>
+    public void AddItem(Widget widget, int look) => _now.Add(new Drawn(widget, look, default));
+
+    /// <summary>Compares the frame with the last one and works out <see cref="Regions"/>.</summary>
+    public void End(IDrawnBounds bounds)
+    {
+        int next = 0;
+        for (int k = 0; k < _now.Count; k++)
+        {
+            var item = _now[k];
+            if (!_everything && _lastAt.TryGetValue(item.Widget, out int at) && at >= next)
+            {
+                for (int q = next; q < at; q++) Damage(_last[q].Bounds);
+                var before = _last[at];
+                next = at + 1;
+                if (before.Look == item.Look) { _now[k] = item with { Bounds = before.Bounds }; continue; }
+                Damage(before.Bounds);
+            }
+            var now = Pixels(bounds.BoundsOf(k));
+            _now[k] = item with { Bounds = now };
+            if (!_everything) Damage(now);
+        }
+        if (!_everything)
+        {
+            for (int q = next; q < _last.Count; q++) Damage(_last[q].Bounds);
+            foreach (var area in _areas) Damage(Pixels(area));
+            foreach (var area in _lastAreas) Damage(Pixels(area));
+            Settle();
+        }
+
+        (_last, _now) = (_now, _last);
+        (_lastAreas, _areas) = (_areas, _lastAreas);
+        _lastAt.Clear();
+        for (int i = 0; i < _last.Count; i++) _lastAt.TryAdd(_last[i].Widget, i);
+        _lastBase = _base;
+        _haveLast = true;
+    }
+
+    /// <summary>The picture was lost or drawn some other way: the next frame is drawn whole.</summary>
+    public void Forget()
+    {
+        _haveLast = false;
+        _last.Clear();
+        _lastAt.Clear();
+        _lastAreas.Clear();
+    }
+
+    private void Damage(Rect r) => ScreenRegions.Add(_regions, r);
+
+    /// <summary>Merges parts until there are few enough, and gives up on parts when they cover too much.</summary>
+    private void Settle()
+    {
+        while (_regions.Count > MaxRegions)
+        {
+            int bestA = 0, bestB = 1;
+            float bestGrowth = float.MaxValue;
+            for (int a = 0; a < _regions.Count; a++)
+                for (int b = a + 1; b < _regions.Count; b++)
+                {
+                    var u = Union(_regions[a], _regions[b]);
+                    float growth = u.Width * u.Height - Area(_regions[a]) - Area(_regions[b]);
+                    if (growth < bestGrowth) { bestGrowth = growth; bestA = a; bestB = b; }
+                }
+            var merged = Union(_regions[bestA], _regions[bestB]);
+            _regions.RemoveAt(bestB);
+            _regions.RemoveAt(bestA);
+            ScreenRegions.Add(_regions, merged);
+        }
+        if (ScreenRegions.Area(_regions) > MaxShare * _width * _height) _everything = true;
+    }
+
+    /// <summary>Whole pixels around <paramref name="r"/> with the margin, inside the window.</summary>
+    private Rect Pixels(Rect r)
+    {
+        if (r.Width <= 0 || r.Height <= 0) return default;
+        float x0 = MathF.Max(0, MathF.Floor(r.X - Margin)), y0 = MathF.Max(0, MathF.Floor(r.Y - Margin));
+        float x1 = MathF.Min(_width, MathF.Ceiling(r.Right + Margin)), y1 = MathF.Min(_height, MathF.Ceiling(r.Bottom + Margin));
+        return x1 > x0 && y1 > y0 ? new Rect(x0, y0, x1 - x0, y1 - y0) : default;
+    }
+
+    private static float Area(Rect r) => r.Width * r.Height;
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+        return new Rect(x, y, MathF.Max(a.Right, b.Right) - x, MathF.Max(a.Bottom, b.Bottom) - y);
+    }
+}

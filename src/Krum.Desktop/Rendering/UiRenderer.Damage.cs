@@ -1,0 +1,117 @@
+using Krum.Engine;
+using Krum.Ui;
+using Image = Krum.Engine.Image;
+
+namespace Krum.Desktop.Rendering;
+
+/// <summary>What each interface item looks like and where it can draw, for <see cref="FrameDamage"/>.</summary>
+public sealed partial class UiRenderer : IDrawnBounds
+{
+    private readonly List<int> _tracked = new();
+    private IReadOnlyList<UiDrawItem> _trackedItems = [];
+    private float _trackedScale = 1f;
+
+    /// <summary>Hands the draw list's items from <paramref name="from"/> on (those that draw anything) to <paramref name="damage"/> and ends its frame.</summary>
+    public void TrackLooks(World world, double realSeconds, int from, FrameDamage damage)
+    {
+        var items = world.Ui.DrawItems;
+        float scale = world.Screen.UiScale;
+        _trackedItems = items;
+        _trackedScale = scale;
+        _tracked.Clear();
+        for (int i = Math.Max(0, from); i < items.Count; i++)
+        {
+            var item = items[i];
+            float alpha = item.Alpha * UiLook.Opacity(item.Widget);
+            if (alpha <= 0.004f || item.Clip.Width <= 0 || item.Clip.Height <= 0) continue;
+            _tracked.Add(i);
+            damage.AddItem(item.Widget, Look(item, alpha, scale, realSeconds));
+        }
+        damage.End(this);
+    }
+
+    public Rect BoundsOf(int index)
+    {
+        var item = _trackedItems[_tracked[index]];
+        var reach = item.Widget is Label label
+            ? text.Extent(label.Text, item.Rect, UiLook.TextPixels(label.FontSize, _trackedScale), label.Bold, label.Align, label.Wrap)
+            : Grow(item.Rect, Reach(item, _trackedScale));
+        return Scissor.Intersect(reach, item.Clip);
+    }
+
+    /// <summary>How far past its rectangle an item other than a label can draw: shadows, outlines, a slider's knob, strokes.</summary>
+    private static float Reach(in UiDrawItem item, float scale) => item.Widget switch
+    {
+        Image image => 3f + MathF.Max(image.Shadow ? ShadowCache.Reach(scale) : 0f, image.Outline != null ? MathF.Max(1f, 2f * scale) : 0f),
+        Slider => item.Rect.Height * 0.9f + 4f,
+        TextInput => 2f * scale + 3f,
+        _ => 2f,
+    };
+
+    /// <summary>Whether the item can draw anything inside <paramref name="area"/>.</summary>
+    private static bool MayTouch(in UiDrawItem item, Rect area, float scale) =>
+        item.Widget is Label || ScreenRegions.Overlaps(Grow(item.Rect, Reach(item, scale)), area);
+
+    private static Rect Grow(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
+
+    /// <summary>A hash of everything that decides the item's pixels (what <see cref="Draw"/> reads of it).</summary>
+    private static int Look(in UiDrawItem item, float alpha, float scale, double realSeconds)
+    {
+        var hash = new HashCode();
+        hash.Add(item.Rect);
+        hash.Add(item.Clip);
+        hash.Add(alpha);
+        hash.Add(scale);
+        switch (item.Widget)
+        {
+            case Image image:
+                hash.Add(FillColor(image));
+                hash.Add(image.CornerRadius);
+                hash.Add(image.Shadow);
+                hash.Add(image.FillAmount);
+                hash.Add(image.Outline);
+                hash.Add(image.Sprite);
+                break;
+            case Label label:
+                hash.Add(TextHash(label.Text));
+                hash.Add(label.FontSize);
+                hash.Add(label.Bold);
+                hash.Add(label.Align);
+                hash.Add(label.Wrap);
+                hash.Add(UiLook.TextColor(label));
+                break;
+            case Slider slider:
+                hash.Add(slider.BackColor);
+                hash.Add(slider.FillColor);
+                hash.Add(slider.Normalized);
+                hash.Add(slider.Interactable);
+                break;
+            case TextInput input:
+                var box = input.Object.GetComponent<Image>();
+                hash.Add(box == null);
+                hash.Add(box?.CornerRadius);
+                hash.Add(input.Interactable);
+                hash.Add(input.IsFocused);
+                hash.Add(input.IsFocused && CaretShown(realSeconds));
+                hash.Add(input.BorderColor);
+                hash.Add(input.FocusColor);
+                hash.Add(input.FontSize);
+                hash.Add(TextHash(input.Text));
+                hash.Add(input.Caret);
+                hash.Add(TextHash(input.Placeholder));
+                hash.Add(input.PlaceholderColor);
+                hash.Add(input.TextColor);
+                break;
+            case ScrollList list:
+                hash.Add(list.ContentHeight);
+                hash.Add(list.ScrollOffset);
+                hash.Add(list.MaxScroll(scale));
+                break;
+        }
+        return hash.ToHashCode();
+    }
+
+    private static int TextHash(ReadOnlySpan<char> text) => string.GetHashCode(text);
+
+    private static bool CaretShown(double realSeconds) => realSeconds % 1.0 < 0.55;
+}
