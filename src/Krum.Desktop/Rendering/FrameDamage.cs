@@ -32,27 +32,24 @@ public sealed class FrameDamage
     private readonly Dictionary<Widget, int> _lastAt = new(ReferenceEqualityComparer.Instance);
     private List<Rect> _lastAreas = new(), _areas = new();
     private readonly List<Rect> _regions = new();
-    private object? _lastBase, _base;
     private bool _haveLast, _everything;
     private int _width, _height;
 
     /// <summary>The parts to draw again, none overlapping; meaningless when <see cref="Everything"/>.</summary>
     public IReadOnlyList<Rect> Regions => _regions;
 
-    /// <summary>The whole window must be drawn (no last frame, a new size or base, or too much changed).</summary>
+    /// <summary>The whole window must be drawn (no last frame, a new size, the base drawn again, or too much changed).</summary>
     public bool Everything => _everything;
 
     /// <summary>
-    /// Starts a frame of the given size over a base identified by <paramref name="baseKey"/> (what the
-    /// interface is drawn on: the office, or the picture under a shade); <paramref name="baseRedrawn"/>:
-    /// the base changed all over.
+    /// Starts a frame of the given size; <paramref name="baseRedrawn"/>: what the interface is drawn on
+    /// (the office) changed all over.
     /// </summary>
-    public void Begin(int width, int height, object? baseKey, bool baseRedrawn)
+    public void Begin(int width, int height, bool baseRedrawn)
     {
-        _everything = !_haveLast || baseRedrawn || width != _width || height != _height || !ReferenceEquals(baseKey, _lastBase);
+        _everything = !_haveLast || baseRedrawn || width != _width || height != _height;
         _width = width;
         _height = height;
-        _base = baseKey;
         _now.Clear();
         _areas.Clear();
         _regions.Clear();
@@ -95,9 +92,11 @@ public sealed class FrameDamage
         (_lastAreas, _areas) = (_areas, _lastAreas);
         _lastAt.Clear();
         for (int i = 0; i < _last.Count; i++) _lastAt.TryAdd(_last[i].Widget, i);
-        _lastBase = _base;
         _haveLast = true;
     }
+
+    /// <summary>After <see cref="End"/>: where the <paramref name="index"/>-th item of the frame just compared draws.</summary>
+    public Rect BoundsOf(int index) => _last[index].Bounds;
 
     /// <summary>The picture was lost or drawn some other way: the next frame is drawn whole.</summary>
     public void Forget()

@@ -46,11 +46,10 @@ public sealed class Renderer : IDisposable
     public void WriteIcon(string path, int size) => StudioIcon.Write(_icons, path, size);
 
     /// <summary>
-    /// Draws everything between BeginDrawing and the caller's EndDrawing. While a shade covers the whole
-    /// window (a modal's dim, the intro's veil), what lies under it comes from a picture that
-    /// <see cref="BackdropPolicy"/> keeps up to date, and only what is above the shade is drawn over it.
-    /// The frame itself is kept in an off-screen picture: only the parts <see cref="FrameDamage"/> finds
-    /// changed are drawn again, and the picture is copied onto the window.
+    /// Draws everything between BeginDrawing and the caller's EndDrawing. The frame is kept in an
+    /// off-screen picture: only the parts <see cref="FrameDamage"/> finds changed are drawn again (the
+    /// office from its snapshot and around what moves, then the interface items reaching there), and the
+    /// picture is copied onto the window.
     /// </summary>
     public void Draw(World world, double realSeconds)
     {
@@ -59,64 +58,74 @@ public sealed class Renderer : IDisposable
         var background = (camera?.Background ?? Palette.Background).ToRaylib();
         UiRenderer.Layout(world);
         _ui.PrepareIcons(world);
-        int shade = UiRenderer.FindShade(world, out var shadeColor);
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        bool freshBackdrop = false;
-        bool shaded = shade >= 0 && _backdrop.Prepare(width, height, out freshBackdrop);
-        bool baseRedrawn;
-        if (shaded)
-        {
-            if (freshBackdrop) _backdropPolicy.Forget();
-            var input = world.Input;
-            var state = new BackdropState(world.Ui.DrawItems[shade].Widget, shade, shadeColor, width, height,
-                camera?.Position ?? Vector3.Zero, camera?.Target ?? Vector3.Zero, input.PointerPosition, input.PointerHeld);
-            baseRedrawn = _backdropPolicy.Due(state, realSeconds);
-            if (baseRedrawn)
-            {
-                _backdrop.Begin(background);
-                _scene.Draw(world, background, mayUseSnapshot: false);
-                _particles.DrawWorld(_scene.Emitters, world);
-                _ui.Draw(world, realSeconds, 0, shade + 1);
-                _backdrop.End();
-            }
-            else _scene.CollectEmittersOnly(world);
-        }
-        else
-        {
-            _backdropPolicy.Forget();
-            baseRedrawn = _scene.Prepare(world) != SnapshotUse.Reuse;
-        }
-        int first = shaded ? shade + 1 : 0;
-
         if (!_frame.Prepare(width, height, out bool freshFrame))
         {
             _damage.Forget();
-            DrawLayers(world, realSeconds, shaded, first, background, null);
+            DrawWithoutKeptFrame(world, realSeconds, camera, background, width, height);
             return;
         }
-        _damage.Begin(width, height, shaded ? world.Ui.DrawItems[shade].Widget : null,
-            baseRedrawn || freshFrame || _scene.Emitters.Count > 0);
-        if (!shaded)
-            foreach (var region in _scene.Regions) _damage.AddArea(region);
-        _ui.TrackLooks(world, realSeconds, first, _damage);
+        bool baseRedrawn = _scene.Prepare(world, background) != SnapshotUse.Reuse;
+        _damage.Begin(width, height, baseRedrawn || freshFrame || _scene.Emitters.Count > 0);
+        foreach (var region in _scene.Regions) _damage.AddArea(region);
+        _ui.TrackLooks(world, realSeconds, _damage);
         _frame.BeginKeeping();
-        if (_damage.Everything) DrawLayers(world, realSeconds, shaded, first, background, null);
+        if (_damage.Everything)
+        {
+            _scene.DrawPrepared();
+            DrawOverOffice(world, realSeconds, null);
+        }
         else
-            foreach (var area in _damage.Regions) DrawLayers(world, realSeconds, shaded, first, background, area);
+        {
+            // Every copy first: a copy into the frame waits until what is being drawn there is finished.
+            foreach (var area in _damage.Regions) _scene.CopySnapshot(area);
+            foreach (var area in _damage.Regions)
+            {
+                _scene.DrawMoving(area);
+                DrawOverOffice(world, realSeconds, area);
+            }
+        }
         _frame.End();
         _frame.Copy();
     }
 
-    /// <summary>The base (the office, or the picture under the shade), then the interface from <paramref name="first"/> on, in all or part of the frame.</summary>
-    private void DrawLayers(World world, double realSeconds, bool shaded, int first, Raylib_cs.Color background, Rect? within)
+    private void DrawOverOffice(World world, double realSeconds, Rect? within)
     {
-        if (shaded) _backdrop.Copy(within);
-        else
+        _particles.DrawWorld(_scene.Emitters, world);
+        _ui.Draw(world, realSeconds, within: within);
+        _particles.DrawScreen(_scene.Emitters, world);
+    }
+
+    /// <summary>
+    /// Without an off-screen frame, every frame is drawn on the window. While a shade covers the whole
+    /// window (a modal's dim, the intro's veil), what lies under it then comes from a picture that
+    /// <see cref="BackdropPolicy"/> keeps up to date, and only what is above the shade is drawn every frame.
+    /// </summary>
+    private void DrawWithoutKeptFrame(World world, double realSeconds, Camera? camera, Raylib_cs.Color background, int width, int height)
+    {
+        int shade = UiRenderer.FindShade(world, out var shadeColor);
+        if (shade < 0 || !_backdrop.Prepare(width, height, out bool fresh))
         {
-            _scene.DrawPrepared(background, within);
-            _particles.DrawWorld(_scene.Emitters, world);
+            _backdropPolicy.Forget();
+            _scene.Draw(world, background);
+            DrawOverOffice(world, realSeconds, null);
+            return;
         }
-        _ui.Draw(world, realSeconds, first, within: within);
+        if (fresh) _backdropPolicy.Forget();
+        var input = world.Input;
+        var state = new BackdropState(world.Ui.DrawItems[shade].Widget, shade, shadeColor, width, height,
+            camera?.Position ?? Vector3.Zero, camera?.Target ?? Vector3.Zero, input.PointerPosition, input.PointerHeld);
+        if (_backdropPolicy.Due(state, realSeconds))
+        {
+            _backdrop.Begin(background);
+            _scene.Draw(world, background, mayUseSnapshot: false);
+            _particles.DrawWorld(_scene.Emitters, world);
+            _ui.Draw(world, realSeconds, 0, shade + 1);
+            _backdrop.End();
+        }
+        else _scene.CollectEmittersOnly(world);
+        _backdrop.Copy();
+        _ui.Draw(world, realSeconds, shade + 1);
         _particles.DrawScreen(_scene.Emitters, world);
     }
 

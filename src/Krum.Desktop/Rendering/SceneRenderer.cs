@@ -48,14 +48,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     public List<(ParticleEmitter Emitter, Matrix4x4 World)> Emitters { get; } = new();
 
     /// <summary>
-    /// Clears the target to <paramref name="clear"/> (unless the office's snapshot covers it), draws the
+    /// Clears the target to <paramref name="clear"/> (the camera's background when there is one; unless the office's snapshot covers it), draws the
     /// world and gathers the emitters; false when there is no camera. Without <paramref name="mayUseSnapshot"/>
     /// (while drawing into another off-screen target) the office is drawn directly.
     /// </summary>
     public bool Draw(World world, Raylib_cs.Color clear, bool mayUseSnapshot = true)
     {
-        Prepare(world, mayUseSnapshot);
-        DrawPrepared(clear);
+        Prepare(world, clear, mayUseSnapshot);
+        DrawPrepared();
         return _view != null;
     }
 
@@ -64,7 +64,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// drawing the snapshot again when it is out of date; call outside any off-screen target, then
     /// <see cref="DrawPrepared"/>. Without a camera the office counts as drawn directly.
     /// </summary>
-    public SnapshotUse Prepare(World world, bool mayUseSnapshot = true)
+    public SnapshotUse Prepare(World world, Raylib_cs.Color clear, bool mayUseSnapshot = true)
     {
         Emitters.Clear();
         _translucent.Clear();
@@ -74,6 +74,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var camera = world.MainCamera;
         if (camera == null || !camera.IsActive)
         {
+            _background = clear;
             CollectEmittersOnly(world);
             return LastUse = SnapshotUse.Direct;
         }
@@ -103,29 +104,46 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The areas around moving and see-through shapes drawn again over the snapshot this frame.</summary>
     public IReadOnlyList<Rect> Regions => _regions;
 
+    /// <summary>Draws the prepared office into the framebuffer being drawn, all of it.</summary>
+    public void DrawPrepared()
+    {
+        if (CopySnapshot()) DrawMoving();
+    }
+
     /// <summary>
-    /// Draws the prepared office into the framebuffer being drawn: all of it, or only the pixels inside
-    /// <paramref name="within"/> (from the snapshot, and the regions around what moves that lie there).
+    /// The snapshot's pixels, over the whole framebuffer or inside <paramref name="within"/>; false when
+    /// the office is drawn directly (all of it is drawn here then). Copies are made before anything else is
+    /// drawn into the framebuffer: a copy waits for what is being drawn there to be finished.
     /// </summary>
-    public void DrawPrepared(Raylib_cs.Color clear, Rect? within = null)
+    public bool CopySnapshot(Rect? within = null)
     {
         if (_view is not { } view)
         {
-            Raylib.ClearBackground(clear);
-            return;
+            Raylib.ClearBackground(_background);
+            return false;
         }
-        SetUpView();
         if (LastUse == SnapshotUse.Direct)
         {
-            Raylib.ClearBackground(clear);
+            SetUpView();
+            Raylib.ClearBackground(_background);
             Raylib.BeginMode3D(view);
             DrawShapes(null, stillOnly: false);
             Raylib.EndMode3D();
-            return;
+            return false;
         }
         _snapshot.Copy(within);
-        // Around what moves, the office is drawn again from scratch: background, every opaque shape there
-        // with depth, then the see-through ones, so those pixels come out as a direct drawing would.
+        return true;
+    }
+
+    /// <summary>
+    /// Draws the office again from scratch around what moves (background, every opaque shape there with
+    /// depth, then the see-through ones), so those pixels come out as a direct drawing would; only the
+    /// regions inside <paramref name="within"/> when given.
+    /// </summary>
+    public void DrawMoving(Rect? within = null)
+    {
+        if (_view is not { } view || LastUse == SnapshotUse.Direct) return;
+        SetUpView();
         foreach (var region in _regions)
         {
             var area = region;

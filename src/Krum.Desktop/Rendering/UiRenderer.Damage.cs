@@ -8,18 +8,20 @@ namespace Krum.Desktop.Rendering;
 public sealed partial class UiRenderer : IDrawnBounds
 {
     private readonly List<int> _tracked = new();
+    /// <summary>Where each item of the draw list drew at the last tracking (by its place in the list; empty for skipped ones).</summary>
+    private Rect[] _drawnBounds = [];
     private IReadOnlyList<UiDrawItem> _trackedItems = [];
     private float _trackedScale = 1f;
 
-    /// <summary>Hands the draw list's items from <paramref name="from"/> on (those that draw anything) to <paramref name="damage"/> and ends its frame.</summary>
-    public void TrackLooks(World world, double realSeconds, int from, FrameDamage damage)
+    /// <summary>Hands the draw list's items (those that draw anything) to <paramref name="damage"/> and ends its frame.</summary>
+    public void TrackLooks(World world, double realSeconds, FrameDamage damage)
     {
         var items = world.Ui.DrawItems;
         float scale = world.Screen.UiScale;
         _trackedItems = items;
         _trackedScale = scale;
         _tracked.Clear();
-        for (int i = Math.Max(0, from); i < items.Count; i++)
+        for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
             float alpha = item.Alpha * UiLook.Opacity(item.Widget);
@@ -28,6 +30,9 @@ public sealed partial class UiRenderer : IDrawnBounds
             damage.AddItem(item.Widget, Look(item, alpha, scale, realSeconds));
         }
         damage.End(this);
+        if (_drawnBounds.Length < items.Count) _drawnBounds = new Rect[Math.Max(items.Count, _drawnBounds.Length * 2)];
+        Array.Clear(_drawnBounds, 0, items.Count);
+        for (int k = 0; k < _tracked.Count; k++) _drawnBounds[_tracked[k]] = damage.BoundsOf(k);
     }
 
     public Rect BoundsOf(int index)
@@ -48,9 +53,8 @@ public sealed partial class UiRenderer : IDrawnBounds
         _ => 2f,
     };
 
-    /// <summary>Whether the item can draw anything inside <paramref name="area"/>.</summary>
-    private static bool MayTouch(in UiDrawItem item, Rect area, float scale) =>
-        item.Widget is Label || ScreenRegions.Overlaps(Grow(item.Rect, Reach(item, scale)), area);
+    /// <summary>Whether the <paramref name="index"/>-th item, tracked this frame, can draw anything inside <paramref name="area"/>.</summary>
+    private bool MayTouch(int index, Rect area) => index < _drawnBounds.Length && ScreenRegions.Overlaps(_drawnBounds[index], area);
 
     private static Rect Grow(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 

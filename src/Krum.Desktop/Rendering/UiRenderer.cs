@@ -46,7 +46,8 @@ public sealed partial class UiRenderer(TextRenderer text, IconRegistry icons) : 
 
     /// <summary>
     /// Draws the draw list's items from <paramref name="from"/> up to (not including) <paramref name="to"/>,
-    /// all of each or only its pixels inside <paramref name="within"/>.
+    /// all of each or only its pixels inside <paramref name="within"/> (then only the items tracked this
+    /// frame by <see cref="TrackLooks"/> are drawn, and only those reaching into it).
     /// </summary>
     public void Draw(World world, double realSeconds, int from = 0, int to = int.MaxValue, Rect? within = null)
     {
@@ -63,7 +64,7 @@ public sealed partial class UiRenderer(TextRenderer text, IconRegistry icons) : 
             var clip = item.Clip;
             if (within is { } area)
             {
-                if (!MayTouch(item, area, scale)) continue;
+                if (!MayTouch(i, area)) continue;
                 clip = Scissor.Intersect(clip, area);
                 if (clip.Width <= 0 || clip.Height <= 0) continue;
             }

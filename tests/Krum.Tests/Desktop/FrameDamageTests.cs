@@ -37,9 +37,9 @@ public class FrameDamageTests
 
     private static bool Inside(Rect r, int x, int y) => x + 0.5f > r.X && x + 0.5f < r.Right && y + 0.5f > r.Y && y + 0.5f < r.Bottom;
 
-    private static void Track(FrameDamage damage, List<Item> items, Rect figure, bool baseRedrawn = false, object? baseKey = null)
+    private static void Track(FrameDamage damage, List<Item> items, Rect figure, bool baseRedrawn = false)
     {
-        damage.Begin(Width, Height, baseKey, baseRedrawn);
+        damage.Begin(Width, Height, baseRedrawn);
         damage.AddArea(figure);
         foreach (var item in items) damage.AddItem(item.Widget, HashCode.Combine(item.Rect, item.Color));
         damage.End(new Items(items));
@@ -118,7 +118,7 @@ public class FrameDamageTests
         var still = new Rect(0, 0, 0, 0);
         Track(damage, items, still);
         var bounds = new Items(items);
-        damage.Begin(Width, Height, null, false);
+        damage.Begin(Width, Height, false);
         foreach (var item in items) damage.AddItem(item.Widget, HashCode.Combine(item.Rect, item.Color));
         damage.End(bounds);
         Assert.False(damage.Everything);
@@ -140,15 +140,14 @@ public class FrameDamageTests
     }
 
     [Fact]
-    public void The_whole_window_is_drawn_when_the_base_the_size_or_too_much_changes()
+    public void The_whole_window_is_drawn_when_the_office_the_size_or_too_much_changes()
     {
         var items = new List<Item> { new(new Image(), new Rect(4, 4, 10, 10), 1), new(new Image(), new Rect(50, 30, 10, 10), 2) };
         var cases = new (string Name, Action<FrameDamage> Frame)[]
         {
-            ("the base drawn again", d => { d.Begin(Width, Height, null, baseRedrawn: true); d.End(new Items([])); }),
-            ("another base", d => { d.Begin(Width, Height, new object(), false); d.End(new Items([])); }),
-            ("another size", d => { d.Begin(Width + 1, Height, null, false); d.End(new Items([])); }),
-            ("most of the window changed", d => { d.Begin(Width, Height, null, false); d.AddArea(new Rect(0, 0, Width, Height * 0.7f)); d.End(new Items([])); }),
+            ("the base drawn again", d => { d.Begin(Width, Height, baseRedrawn: true); d.End(new Items([])); }),
+            ("another size", d => { d.Begin(Width + 1, Height, false); d.End(new Items([])); }),
+            ("most of the window changed", d => { d.Begin(Width, Height, false); d.AddArea(new Rect(0, 0, Width, Height * 0.7f)); d.End(new Items([])); }),
         };
         foreach (var (name, frame) in cases)
         {
