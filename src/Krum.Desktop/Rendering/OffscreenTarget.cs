@@ -12,7 +12,7 @@ namespace Krum.Desktop.Rendering;
 public sealed partial class OffscreenTarget(string name, Log? log) : IDisposable
 {
     private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40;
-    private const int ColorBit = 0x4000;
+    private const int ColorBit = 0x4000, DepthBit = 0x100;
 
     private RenderTexture2D _target;
     private bool _loaded;
@@ -53,10 +53,11 @@ public sealed partial class OffscreenTarget(string name, Log? log) : IDisposable
     public void BeginKeeping() => Raylib.BeginTextureMode(_target);
 
     /// <summary>
-    /// Copies the picture's colour onto the framebuffer being drawn, over the whole of it or only inside
+    /// Copies the picture's colour (and its depth, <paramref name="depthToo"/>: only into another target
+    /// made like this one) onto the framebuffer being drawn, over the whole of it or only inside
     /// <paramref name="within"/> (whole window pixels).
     /// </summary>
-    public void Copy(Rect? within = null)
+    public void Copy(Rect? within = null, bool depthToo = false)
     {
         Rlgl.DrawRenderBatchActive();
         uint active = Rlgl.GetActiveFramebuffer();
@@ -72,7 +73,7 @@ public sealed partial class OffscreenTarget(string name, Log? log) : IDisposable
         Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, active);
         // raylib hands these straight to glBlitFramebuffer, which takes corners, not sizes.
-        BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, ColorBit);
+        BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, depthToo ? ColorBit | DepthBit : ColorBit);
         Rlgl.BindFramebuffer(Framebuffer, active);
     }
 

@@ -72,16 +72,16 @@ public sealed class Renderer : IDisposable
         _frame.BeginKeeping();
         if (_damage.Everything)
         {
-            _scene.DrawPrepared();
+            _scene.DrawPrepared(depthToo: true);
             DrawOverOffice(world, realSeconds, null);
         }
         else
         {
             // Every copy first: a copy into the frame waits until what is being drawn there is finished.
-            foreach (var area in _damage.Regions) _scene.CopySnapshot(area);
+            foreach (var area in _damage.Regions) _scene.CopySnapshot(area, depthToo: true);
             foreach (var area in _damage.Regions)
             {
-                _scene.DrawMoving(area);
+                _scene.DrawMoving(area, overSnapshotDepth: true);
                 DrawOverOffice(world, realSeconds, area);
             }
         }

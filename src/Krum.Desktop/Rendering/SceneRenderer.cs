@@ -55,7 +55,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public bool Draw(World world, Raylib_cs.Color clear, bool mayUseSnapshot = true)
     {
         Prepare(world, clear, mayUseSnapshot);
-        DrawPrepared();
+        DrawPrepared(depthToo: false);
         return _view != null;
     }
 
@@ -94,7 +94,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             SetUpView();
             _snapshot.Begin(_background);
             Raylib.BeginMode3D(_view.Value);
-            DrawShapes(null, stillOnly: true);
+            DrawShapes(null, Drawn.Still);
             Raylib.EndMode3D();
             _snapshot.End();
         }
@@ -104,10 +104,13 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The areas around moving and see-through shapes drawn again over the snapshot this frame.</summary>
     public IReadOnlyList<Rect> Regions => _regions;
 
-    /// <summary>Draws the prepared office into the framebuffer being drawn, all of it.</summary>
-    public void DrawPrepared()
+    /// <summary>
+    /// Draws the prepared office into the framebuffer being drawn, all of it. <paramref name="depthToo"/>:
+    /// the framebuffer is an off-screen target like the snapshot, so the snapshot's depth can be copied with it.
+    /// </summary>
+    public void DrawPrepared(bool depthToo)
     {
-        if (CopySnapshot()) DrawMoving();
+        if (CopySnapshot(null, depthToo)) DrawMoving(null, depthToo);
     }
 
     /// <summary>
@@ -115,7 +118,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// the office is drawn directly (all of it is drawn here then). Copies are made before anything else is
     /// drawn into the framebuffer: a copy waits for what is being drawn there to be finished.
     /// </summary>
-    public bool CopySnapshot(Rect? within = null)
+    public bool CopySnapshot(Rect? within, bool depthToo)
     {
         if (_view is not { } view)
         {
@@ -127,20 +130,21 @@ public sealed unsafe class SceneRenderer : IDisposable
             SetUpView();
             Raylib.ClearBackground(_background);
             Raylib.BeginMode3D(view);
-            DrawShapes(null, stillOnly: false);
+            DrawShapes(null, Drawn.All);
             Raylib.EndMode3D();
             return false;
         }
-        _snapshot.Copy(within);
+        _snapshot.Copy(within, depthToo);
         return true;
     }
 
     /// <summary>
-    /// Draws the office again from scratch around what moves (background, every opaque shape there with
-    /// depth, then the see-through ones), so those pixels come out as a direct drawing would; only the
-    /// regions inside <paramref name="within"/> when given.
+    /// Draws the office again around what moves, so those pixels come out as a direct drawing would: over
+    /// the snapshot's colour and depth (<paramref name="overSnapshotDepth"/>) only the moving opaque shapes
+    /// are drawn; otherwise from scratch (background, every opaque shape there with depth). The see-through
+    /// shapes follow. Only the regions inside <paramref name="within"/> when given.
     /// </summary>
-    public void DrawMoving(Rect? within = null)
+    public void DrawMoving(Rect? within, bool overSnapshotDepth)
     {
         if (_view is not { } view || LastUse == SnapshotUse.Direct) return;
         SetUpView();
@@ -153,9 +157,9 @@ public sealed unsafe class SceneRenderer : IDisposable
                 area = Scissor.Intersect(region, w);
             }
             Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-            Raylib.ClearBackground(_background);
+            if (!overSnapshotDepth) Raylib.ClearBackground(_background);
             Raylib.BeginMode3D(view);
-            DrawShapes(area, stillOnly: false);
+            DrawShapes(area, overSnapshotDepth ? Drawn.Moving : Drawn.All);
             Raylib.EndMode3D();
             Raylib.EndScissorMode();
         }
@@ -213,7 +217,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     public const float MaxRedrawShare = 0.5f;
 
     /// <summary>The opaque shapes without blending, then the see-through ones; only those within <paramref name="region"/> when given.</summary>
-    private void DrawShapes(Rect? region, bool stillOnly)
+    private enum Drawn { All, Still, Moving }
+
+    private void DrawShapes(Rect? region, Drawn which)
     {
         // Opaque shapes skip blending: under software OpenGL reading back every pixel is the main cost.
         Rlgl.DrawRenderBatchActive();
@@ -221,12 +227,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < _opaque.Count; i++)
         {
             var shape = _opaque[i];
-            if (stillOnly && !shape.Still) continue;
+            if (which == Drawn.Still && !shape.Still || which == Drawn.Moving && shape.Still) continue;
             if (region is { } r && shape.Bounds is { } b && !ScreenRegions.Overlaps(r, b)) continue;
             DrawMesh(shape.Kind, shape.Model, shape.Color);
         }
         Rlgl.EnableColorBlend();
-        if (stillOnly) return;
+        if (which == Drawn.Still) return;
         for (int i = 0; i < _translucent.Count; i++)
         {
             var shape = _translucent[i];
