@@ -17,6 +17,7 @@ public sealed class Renderer : IDisposable
     private readonly BackdropPolicy _backdropPolicy = new();
     private readonly OffscreenTarget _frame;
     private readonly FrameDamage _damage = new();
+    private bool _sparksLastFrame;
 
     public Renderer(Log log)
     {
@@ -66,7 +67,10 @@ public sealed class Renderer : IDisposable
             return;
         }
         bool baseRedrawn = _scene.Prepare(world, background) != SnapshotUse.Reuse;
-        _damage.Begin(width, height, baseRedrawn || freshFrame || _scene.Emitters.Count > 0);
+        // Sparks fly anywhere: while a burst plays, and in the frame after it ends, all of it is drawn.
+        bool sparks = _scene.Emitters.Count > 0, sparksBefore = _sparksLastFrame;
+        _sparksLastFrame = sparks;
+        _damage.Begin(width, height, baseRedrawn || freshFrame || sparks || sparksBefore);
         foreach (var region in _scene.Regions) _damage.AddArea(region);
         _ui.TrackLooks(world, realSeconds, _damage);
         _frame.BeginKeeping();
