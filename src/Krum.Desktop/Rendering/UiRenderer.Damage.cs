@@ -59,7 +59,7 @@ public sealed partial class UiRenderer : IDrawnBounds
     private static Rect Grow(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
     /// <summary>A hash of everything that decides the item's pixels (what <see cref="Draw"/> reads of it).</summary>
-    private static int Look(in UiDrawItem item, float alpha, float scale, double realSeconds)
+    public static int Look(in UiDrawItem item, float alpha, float scale, double realSeconds)
     {
         var hash = new HashCode();
         hash.Add(item.Rect);
