@@ -22,7 +22,7 @@ public sealed class FrameDamage
     /// <summary>Past this share of the window, drawing all of it is cheaper than drawing parts.</summary>
     public const float MaxShare = 0.55f;
     /// <summary>More separate parts than this are merged (each part walks the whole draw list).</summary>
-    public const int MaxRegions = 8;
+    public const int MaxRegions = 16;
     /// <summary>Whole pixels added around every damaged part, for the rasteriser's rounding.</summary>
     public const float Margin = 1f;
 
