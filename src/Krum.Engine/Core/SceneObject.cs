@@ -25,12 +25,32 @@ public sealed partial class SceneObject
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
     public Transform Transform { get; }
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _destroyed;
+        internal set { _destroyed = value; World.ActivityChanged(); }
+    }
+    private bool _destroyed;
     internal bool PendingActivation;
     /// <summary>Scene the root belongs to; <see cref="SceneSet.KeptSceneIndex"/> once kept alive.</summary>
     public int SceneIndex { get; internal set; }
     public bool ActiveSelf => _activeSelf;
-    public bool ActiveInHierarchy => _activeSelf && (Parent?.ActiveInHierarchy ?? true) && !IsDestroyed;
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            // Asked for every component every frame: the answer is kept until any object's activity,
+            // parent or life changes anywhere in the world.
+            long version = World.ActivityVersion;
+            if (_activityVersion == version) return _activeInHierarchy;
+            bool active = _activeSelf && !_destroyed && (Parent?.ActiveInHierarchy ?? true);
+            _activeInHierarchy = active;
+            _activityVersion = version;
+            return active;
+        }
+    }
+    private bool _activeInHierarchy;
+    private long _activityVersion = -1;
 
     /// <summary>The anchored rectangle of an interface object (created on first use).</summary>
     public RectTransform Rect => _rect ??= new RectTransform(this);
@@ -43,6 +63,7 @@ public sealed partial class SceneObject
         if (_activeSelf == active || IsDestroyed) return;
         bool before = ActiveInHierarchy;
         _activeSelf = active;
+        World.ActivityChanged();
         InvalidateSubtreeLayout();
         bool after = ActiveInHierarchy;
         if (before != after) World.Lifecycle.HierarchyActivityChanged(this, after);
@@ -66,6 +87,7 @@ public sealed partial class SceneObject
         Parent?.InvalidateLayout();
         Parent?._children.Remove(this);
         Parent = parent;
+        World.ActivityChanged();
         parent?._children.Add(this);
         InvalidateSubtreeLayout();
         if (parent != null) SceneIndex = parent.SceneIndex;
