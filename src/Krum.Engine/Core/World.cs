@@ -140,6 +140,13 @@ public sealed class World
     /// </summary>
     public bool LayoutEveryFrame { get; set; } = true;
 
+    /// <summary>
+    /// Nothing shows this world (a headless player's long run). Components may then leave out work whose
+    /// only effect is how things look, such as animating limbs or moving pop-ups; the game must play the
+    /// same either way. Off by default.
+    /// </summary>
+    public bool Unseen { get; set; }
+
     /// <summary>Counts changes of any object's active flag, parent or life; cached activity answers are good while it stays.</summary>
     internal long ActivityVersion { get; private set; }
 

@@ -42,8 +42,10 @@ public sealed partial class Autoplayer
     public void Play(double seconds, Action<Autoplayer>? each = null)
     {
         var world = _game.World;
-        bool layout = world.LayoutEveryFrame;
+        bool layout = world.LayoutEveryFrame, unseen = world.Unseen;
         world.LayoutEveryFrame = Options.LayoutEveryFrame;
+        // Laid out every frame means played as a window would be, looks included.
+        world.Unseen = !Options.LayoutEveryFrame;
         try
         {
             double end = Now + seconds - 1e-9;
@@ -58,6 +60,7 @@ public sealed partial class Autoplayer
         finally
         {
             world.LayoutEveryFrame = layout;
+            world.Unseen = unseen;
         }
     }
 
