@@ -71,7 +71,7 @@ internal sealed class Lifecycle
         int componentCount = obj.Components.Count;
         if (componentCount > 0)
         {
-            var components = _componentCopies.Take(obj.Components);
+            var components = _componentCopies.Take(obj.ComponentList);
             try
             {
                 for (int i = 0; i < componentCount; i++)
@@ -85,7 +85,7 @@ internal sealed class Lifecycle
         }
         int childCount = obj.Children.Count;
         if (childCount == 0) return;
-        var children = _childCopies.Take(obj.Children);
+        var children = _childCopies.Take(obj.ChildList);
         try
         {
             for (int i = 0; i < childCount; i++)
@@ -121,7 +121,7 @@ internal sealed class Lifecycle
         int componentCount = obj.Components.Count;
         if (componentCount > 0)
         {
-            var components = _componentCopies.Take(obj.Components);
+            var components = _componentCopies.Take(obj.ComponentList);
             try
             {
                 for (int i = 0; i < componentCount; i++)
@@ -136,7 +136,7 @@ internal sealed class Lifecycle
         }
         int childCount = obj.Children.Count;
         if (childCount == 0) return;
-        var children = _childCopies.Take(obj.Children);
+        var children = _childCopies.Take(obj.ChildList);
         try
         {
             for (int i = 0; i < childCount; i++)
@@ -241,14 +241,14 @@ internal sealed class ListCopies<T> where T : class
     private readonly List<T[]> _arrays = new();
     private int _depth;
 
-    public T[] Take(IReadOnlyList<T> list)
+    public T[] Take(List<T> list)
     {
         int count = list.Count;
         if (_depth == _arrays.Count) _arrays.Add(new T[Math.Max(count, 8)]);
         var copy = _arrays[_depth];
         if (copy.Length < count) _arrays[_depth] = copy = new T[Math.Max(count, copy.Length * 2)];
         _depth++;
-        for (int i = 0; i < count; i++) copy[i] = list[i];
+        list.CopyTo(copy);
         return copy;
     }
 

@@ -28,7 +28,7 @@ public sealed partial class SceneObject
     public bool IsDestroyed
     {
         get => _destroyed;
-        internal set { _destroyed = value; World.ActivityChanged(); }
+        internal set { _destroyed = value; ForgetActivity(); }
     }
     private bool _destroyed;
     internal bool PendingActivation;
@@ -39,18 +39,31 @@ public sealed partial class SceneObject
     {
         get
         {
-            // Asked for every component every frame: the answer is kept until any object's activity,
-            // parent or life changes anywhere in the world.
-            long version = World.ActivityVersion;
-            if (_activityVersion == version) return _activeInHierarchy;
+            // Asked for every component every frame: the answer is kept until this object's or an
+            // ancestor's active flag, parent or life changes (see ForgetActivity).
+            if (_activityKnown) return _activeInHierarchy;
             bool active = _activeSelf && !_destroyed && (Parent?.ActiveInHierarchy ?? true);
             _activeInHierarchy = active;
-            _activityVersion = version;
+            _activityKnown = true;
             return active;
         }
     }
     private bool _activeInHierarchy;
-    private long _activityVersion = -1;
+    private bool _activityKnown;
+
+    /// <summary>
+    /// Drops the kept answer of this object and its descendants. An answer is only ever kept together with
+    /// its parent's, so below an object that keeps none there is nothing to drop.
+    /// </summary>
+    private void ForgetActivity()
+    {
+        if (!_activityKnown) return;
+        _activityKnown = false;
+        foreach (var child in _children) child.ForgetActivity();
+    }
+
+    internal List<Component> ComponentList => _components;
+    internal List<SceneObject> ChildList => _children;
 
     /// <summary>The anchored rectangle of an interface object (created on first use).</summary>
     public RectTransform Rect => _rect ??= new RectTransform(this);
@@ -63,7 +76,7 @@ public sealed partial class SceneObject
         if (_activeSelf == active || IsDestroyed) return;
         bool before = ActiveInHierarchy;
         _activeSelf = active;
-        World.ActivityChanged();
+        ForgetActivity();
         InvalidateSubtreeLayout();
         bool after = ActiveInHierarchy;
         if (before != after) World.Lifecycle.HierarchyActivityChanged(this, after);
@@ -87,7 +100,7 @@ public sealed partial class SceneObject
         Parent?.InvalidateLayout();
         Parent?._children.Remove(this);
         Parent = parent;
-        World.ActivityChanged();
+        ForgetActivity();
         parent?._children.Add(this);
         InvalidateSubtreeLayout();
         if (parent != null) SceneIndex = parent.SceneIndex;

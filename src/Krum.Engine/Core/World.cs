@@ -147,11 +147,6 @@ public sealed class World
     /// </summary>
     public bool Unseen { get; set; }
 
-    /// <summary>Counts changes of any object's active flag, parent or life; cached activity answers are good while it stays.</summary>
-    internal long ActivityVersion { get; private set; }
-
-    internal void ActivityChanged() => ActivityVersion++;
-
     /// <summary>
     /// One frame. Order: time; fixed steps (routines waiting for them resume after each step);
     /// scene loading; interface input (see <see cref="LayoutEveryFrame"/>); first-active calls then per-frame calls; frame routines;
