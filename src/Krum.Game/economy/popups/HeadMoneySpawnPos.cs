@@ -43,9 +43,10 @@ public sealed class HeadMoneySpawnPos : GameReferences
         var popup = TakeIdle(parent);
         if (popup != null)
         {
-            popup.Object.SetAsLastSibling();
+            // On top of the pop-ups before it; the order only shows (pop-ups take no pointer).
+            if (!World.Unseen) popup.Object.SetAsLastSibling();
             popup.Object.SetActive(true);
-            popup.Object.GetComponent<Canvas>()?.BringToFront();
+            if (!World.Unseen) popup.Object.GetComponent<Canvas>()?.BringToFront();
             popup.Reuse();
         }
         else
