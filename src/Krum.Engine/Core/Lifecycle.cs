@@ -248,7 +248,7 @@ internal sealed class ListCopies<T> where T : class
         var copy = _arrays[_depth];
         if (copy.Length < count) _arrays[_depth] = copy = new T[Math.Max(count, copy.Length * 2)];
         _depth++;
-        list.CopyTo(copy);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list).CopyTo(copy);
         return copy;
     }
 
