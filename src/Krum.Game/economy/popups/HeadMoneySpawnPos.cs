@@ -39,7 +39,6 @@ public sealed class HeadMoneySpawnPos : GameReferences
     private void Spawn(int template)
     {
         var parent = CanvasOnWorld is { IsDestroyed: false } canvas ? canvas : Object;
-        var at = Object.Transform.Position;
         var popup = TakeIdle(parent);
         if (popup != null)
         {
@@ -54,7 +53,8 @@ public sealed class HeadMoneySpawnPos : GameReferences
             popup = World.Instantiate(textMoneyEarning[template], parent).Require<RisingMoneyText>();
             popup.returnToPool = GiveBack;
         }
-        popup.Object.Transform.Position = at;
+        // Where it appears only shows; an unseen pop-up is left where it was.
+        if (!World.Unseen) popup.Object.Transform.Position = Object.Transform.Position;
         if (popup is TextMoneyEarning staffText) staffText.numDesk = numDesk;
     }
 
