@@ -29,8 +29,7 @@ public abstract class RisingMoneyText : GameReferences
             Finish();
             return;
         }
-        // Writing the text has its effects (the desk extra taken, the infinity mark cleared); showing it has none.
-        if (!World.Unseen) textAmountMoney.Text = text;
+        textAmountMoney.Text = text;
         _age = 0;
         _ending = false;
         _endsAt = World.Time.GameSeconds + LifeSeconds;
