@@ -64,6 +64,13 @@ public class SaveBenchmarks
     [Benchmark, BenchmarkCategory("Write")]
     public byte[] WriteGame() => NrbfSaveWriter.Encode(_record);
 
+    /// <summary>The record as a save builds it from the manager's live state.</summary>
+    [Benchmark, BenchmarkCategory("Build")]
+    public SaveData BuildRecord() => new(_game.Manager);
+
+    [Benchmark, BenchmarkCategory("Build")]
+    public int BuildAndRepairRecord() => SaveDomain.Repair(new SaveData(_game.Manager)).Count;
+
     [Benchmark(Baseline = true), BenchmarkCategory("Load")]
     public SerializationRecord DecodeBare()
     {
