@@ -13,12 +13,15 @@ namespace Krum.Benchmarks;
 /// The save of a full studio (10 staff, every improvement bought, 36 themes, 40 released games), each
 /// case beside what bounds it, so the Ratio column reads directly:
 /// Write: the game's writer against the reference .NET formatter on the same record;
-/// Load: the game's reader with its fit and domain checks against the bare MS-NRBF decoder on the same bytes;
+/// Load: the game's reader with its fit and domain checks against the bare MS-NRBF decoder on the same bytes,
+/// beside the decoder with every member's value taken out through the library's cheapest public calls and
+/// nothing checked (see <see cref="LoadRatioRounds"/>, which also runs them alternately within one run);
 /// Disk: a whole crash-safe local save (record built from the manager, checked, encoded, written, the
 /// backup kept) against the disk floor of the same bytes: a new temporary file written and flushed to
 /// the disk, renamed over its target, and the folder flushed.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [CategoriesColumn]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class SaveBenchmarks
@@ -77,6 +80,9 @@ public class SaveBenchmarks
         using var stream = new MemoryStream(_ours, writable: false);
         return NrbfDecoder.Decode(stream, leaveOpen: true);
     }
+
+    [Benchmark, BenchmarkCategory("Load")]
+    public object DecodeAndTakeValues() => LoadRatioRounds.TakeEveryValue(_ours);
 
     /// <summary>What loading does with the file's bytes before it applies any of them.</summary>
     [Benchmark, BenchmarkCategory("Load")]

@@ -46,11 +46,15 @@ internal static class SaveFloorRounds
                 game.Manager.LocalSave();
                 save[i] = clock.Elapsed.TotalMicroseconds;
             }
+            var extra = new double[rounds];
+            for (var i = 0; i < rounds; i++) extra[i] = save[i] - floor[i];
             Array.Sort(floor);
             Array.Sort(save);
+            Array.Sort(extra);
             var (f, s) = (floor[rounds / 2], save[rounds / 2]);
             Console.WriteLine($"{rounds} rounds (after {warmUp} uncounted) of {bytes.Length} bytes: disk floor median {f:F0} us (p25 {floor[rounds / 4]:F0}, p75 {floor[3 * rounds / 4]:F0}); " +
-                              $"local save median {s:F0} us (p25 {save[rounds / 4]:F0}, p75 {save[3 * rounds / 4]:F0}); ratio of medians {s / f:F2}");
+                              $"local save median {s:F0} us (p25 {save[rounds / 4]:F0}, p75 {save[3 * rounds / 4]:F0}); ratio of medians {s / f:F2}; " +
+                              $"median of the save's extra time over the floor in the same round {extra[rounds / 2]:F0} us");
             return 0;
         }
         finally
