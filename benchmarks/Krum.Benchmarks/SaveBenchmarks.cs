@@ -16,6 +16,8 @@ namespace Krum.Benchmarks;
 /// Load: the game's reader with its fit and domain checks against the bare MS-NRBF decoder on the same bytes,
 /// beside the decoder with every member's value taken out through the library's cheapest public calls and
 /// nothing checked (see <see cref="LoadRatioRounds"/>, which also runs them alternately within one run);
+/// Checks: the reader's parts on their own (decode and member reading, the fit and the domain checks);
+/// Build: the record built from the manager, and repaired, as a save does before encoding;
 /// Disk: a whole crash-safe local save (record built from the manager, checked, encoded, written, the
 /// backup kept) against the disk floor of the same bytes: a new temporary file written and flushed to
 /// the disk, renamed over its target, and the folder flushed.
@@ -32,6 +34,7 @@ public class SaveBenchmarks
     private SaveData _record = null!;
     private byte[] _ours = [];
     private byte[] _reference = [];
+    private DecodedSave _decoded = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -47,6 +50,7 @@ public class SaveBenchmarks
         _floorTarget = Path.Combine(_folder, "floor.bin");
         if (!_ours.AsSpan().SequenceEqual(_reference))
             throw new InvalidOperationException("The game's writer and the reference formatter write different bytes for the same record");
+        _decoded = NrbfSaveReader.TryDecode(_ours, out _) ?? throw new InvalidOperationException("The measured save does not decode");
         if (SaveSystem.Accept(_ours).Value == null) throw new InvalidOperationException("The measured save does not load");
         // The save measured below must replace a save and keep a backup, as every save but the first does.
         _game.Manager.LocalSave();
@@ -80,6 +84,15 @@ public class SaveBenchmarks
         using var stream = new MemoryStream(_ours, writable: false);
         return NrbfDecoder.Decode(stream, leaveOpen: true);
     }
+
+    [Benchmark, BenchmarkCategory("Checks")]
+    public string? CheckFit() => SaveFit.Problem(_decoded);
+
+    [Benchmark, BenchmarkCategory("Checks")]
+    public string? CheckDomain() => SaveDomain.Problem(_decoded);
+
+    [Benchmark, BenchmarkCategory("Checks")]
+    public DecodedSave? DecodeAndReadMembers() => NrbfSaveReader.TryDecode(_ours, out _);
 
     [Benchmark, BenchmarkCategory("Load")]
     public object DecodeAndTakeValues() => LoadRatioRounds.TakeEveryValue(_ours);
