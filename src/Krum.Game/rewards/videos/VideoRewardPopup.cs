@@ -27,7 +27,10 @@ public sealed class VideoRewardPopup : GameReferences
         if (videosCountText != null && _shownCount != AmountVideosWatch)
         {
             _shownCount = AmountVideosWatch;
-            videosCountText.Text = TextValue(AmountVideosWatch, false, "", "/") + TextValue(_TopManager?.MAX_VIDEO_REWARD ?? 4, false, "", "");
+            var count = NewText(stackalloc char[32]);
+            count.Value(AmountVideosWatch, false, "", "/");
+            count.Value(_TopManager?.MAX_VIDEO_REWARD ?? 4, false);
+            count.ShowIn(videosCountText);
         }
         int seconds = (int)Math.Ceiling(Math.Max(0, TimerVideoReward));
         if (timeLeftText != null && seconds != _shownSeconds)
