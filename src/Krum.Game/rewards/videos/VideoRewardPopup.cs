@@ -36,7 +36,8 @@ public sealed class VideoRewardPopup : GameReferences
         if (timeLeftText != null && seconds != _shownSeconds)
         {
             _shownSeconds = seconds;
-            timeLeftText.Text = seconds > 0 ? TextTimeScale(TimerVideoReward, false, "Doubled income for ", "") : "Your income is not doubled now";
+            if (seconds > 0) UpdateTextTimeScale(TimerVideoReward, timeLeftText, false, "Doubled income for ", "");
+            else timeLeftText.Text = "Your income is not doubled now";
             timeLeftText.Color = seconds > 0 ? runningColor : Ui.Palette.Muted;
         }
     }
