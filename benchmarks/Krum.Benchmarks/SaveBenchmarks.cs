@@ -13,12 +13,17 @@ namespace Krum.Benchmarks;
 /// The save of a full studio (10 staff, every improvement bought, 36 themes, 40 released games), each
 /// case beside what bounds it, so the Ratio column reads directly:
 /// Write: the game's writer against the reference .NET formatter on the same record;
-/// Load: the game's reader with its fit and domain checks against the bare MS-NRBF decoder on the same bytes;
+/// Load: the game's reader with its fit and domain checks against the bare MS-NRBF decoder on the same bytes,
+/// beside the decoder with every member's value taken out through the library's cheapest public calls and
+/// nothing checked (see <see cref="LoadRatioRounds"/>, which also runs them alternately within one run);
+/// Checks: the reader's parts on their own (decode and member reading, the fit and the domain checks);
+/// Build: the record built from the manager, and repaired, as a save does before encoding;
 /// Disk: a whole crash-safe local save (record built from the manager, checked, encoded, written, the
 /// backup kept) against the disk floor of the same bytes: a new temporary file written and flushed to
 /// the disk, renamed over its target, and the folder flushed.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [CategoriesColumn]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class SaveBenchmarks
@@ -29,6 +34,7 @@ public class SaveBenchmarks
     private SaveData _record = null!;
     private byte[] _ours = [];
     private byte[] _reference = [];
+    private DecodedSave _decoded = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -44,6 +50,7 @@ public class SaveBenchmarks
         _floorTarget = Path.Combine(_folder, "floor.bin");
         if (!_ours.AsSpan().SequenceEqual(_reference))
             throw new InvalidOperationException("The game's writer and the reference formatter write different bytes for the same record");
+        _decoded = NrbfSaveReader.TryDecode(_ours, out _) ?? throw new InvalidOperationException("The measured save does not decode");
         if (SaveSystem.Accept(_ours).Value == null) throw new InvalidOperationException("The measured save does not load");
         // The save measured below must replace a save and keep a backup, as every save but the first does.
         _game.Manager.LocalSave();
@@ -64,12 +71,31 @@ public class SaveBenchmarks
     [Benchmark, BenchmarkCategory("Write")]
     public byte[] WriteGame() => NrbfSaveWriter.Encode(_record);
 
+    /// <summary>The record as a save builds it from the manager's live state.</summary>
+    [Benchmark, BenchmarkCategory("Build")]
+    public SaveData BuildRecord() => new(_game.Manager);
+
+    [Benchmark, BenchmarkCategory("Build")]
+    public int BuildAndRepairRecord() => SaveDomain.Repair(new SaveData(_game.Manager)).Count;
+
     [Benchmark(Baseline = true), BenchmarkCategory("Load")]
     public SerializationRecord DecodeBare()
     {
         using var stream = new MemoryStream(_ours, writable: false);
         return NrbfDecoder.Decode(stream, leaveOpen: true);
     }
+
+    [Benchmark, BenchmarkCategory("Checks")]
+    public string? CheckFit() => SaveFit.Problem(_decoded);
+
+    [Benchmark, BenchmarkCategory("Checks")]
+    public string? CheckDomain() => SaveDomain.Problem(_decoded);
+
+    [Benchmark, BenchmarkCategory("Checks")]
+    public DecodedSave? DecodeAndReadMembers() => NrbfSaveReader.TryDecode(_ours, out _);
+
+    [Benchmark, BenchmarkCategory("Load")]
+    public object DecodeAndTakeValues() => LoadRatioRounds.TakeEveryValue(_ours);
 
     /// <summary>What loading does with the file's bytes before it applies any of them.</summary>
     [Benchmark, BenchmarkCategory("Load")]

@@ -17,6 +17,9 @@ internal sealed class Lifecycle
     private int _suspend;
     private long _nextOrder;
     private int _removedSinceCompact;
+    // Showing and hiding copy each object's lists; the copies are kept here, so it allocates nothing.
+    private readonly ListCopies<Component> _componentCopies = new();
+    private readonly ListCopies<SceneObject> _childCopies = new();
 
     public Lifecycle(World world) => _world = world;
 
@@ -65,36 +68,31 @@ internal sealed class Lifecycle
     {
         if (!obj.ActiveInHierarchy) return;
         // Copy: a callback may add components or children to this object.
-        var components = Snapshot(obj.Components, out int componentCount);
-        try
+        int componentCount = obj.Components.Count;
+        if (componentCount > 0)
         {
-            for (int i = 0; i < componentCount; i++)
+            var components = _componentCopies.Take(obj.ComponentList);
+            try
             {
-                var c = components[i];
-                if (c.WasDestroyed || !obj.ActiveInHierarchy) continue;
-                CreateAndShow(c);
+                for (int i = 0; i < componentCount; i++)
+                {
+                    var c = components[i];
+                    if (c.WasDestroyed || !obj.ActiveInHierarchy) continue;
+                    CreateAndShow(c);
+                }
             }
+            finally { _componentCopies.Give(components, componentCount); }
         }
-        finally { Release(components); }
-        var children = Snapshot(obj.Children, out int childCount);
+        int childCount = obj.Children.Count;
+        if (childCount == 0) return;
+        var children = _childCopies.Take(obj.ChildList);
         try
         {
             for (int i = 0; i < childCount; i++)
                 if (children[i].ActiveSelf) Activate(children[i]);
         }
-        finally { Release(children); }
+        finally { _childCopies.Give(children, childCount); }
     }
-
-    /// <summary>A copy of the list in a pooled array, so showing and hiding objects does not allocate; give it back with <see cref="Release"/>.</summary>
-    private static T[] Snapshot<T>(IReadOnlyList<T> list, out int count)
-    {
-        count = list.Count;
-        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(count);
-        for (int i = 0; i < count; i++) copy[i] = list[i];
-        return copy;
-    }
-
-    private static void Release<T>(T[] copy) where T : class => System.Buffers.ArrayPool<T>.Shared.Return(copy, clearArray: true);
 
     private void CreateAndShow(Component c)
     {
@@ -120,25 +118,31 @@ internal sealed class Lifecycle
 
     private void Deactivate(SceneObject obj)
     {
-        var components = Snapshot(obj.Components, out int componentCount);
-        try
+        int componentCount = obj.Components.Count;
+        if (componentCount > 0)
         {
-            for (int i = 0; i < componentCount; i++)
+            var components = _componentCopies.Take(obj.ComponentList);
+            try
             {
-                var c = components[i];
-                if (!c.WasCreated || c.WasDestroyed) continue;
-                c.StopAllRoutines();
-                c.Hidden();
+                for (int i = 0; i < componentCount; i++)
+                {
+                    var c = components[i];
+                    if (!c.WasCreated || c.WasDestroyed) continue;
+                    c.StopAllRoutines();
+                    c.Hidden();
+                }
             }
+            finally { _componentCopies.Give(components, componentCount); }
         }
-        finally { Release(components); }
-        var children = Snapshot(obj.Children, out int childCount);
+        int childCount = obj.Children.Count;
+        if (childCount == 0) return;
+        var children = _childCopies.Take(obj.ChildList);
         try
         {
             for (int i = 0; i < childCount; i++)
                 if (children[i].ActiveSelf) Deactivate(children[i]);
         }
-        finally { Release(children); }
+        finally { _childCopies.Give(children, childCount); }
     }
 
     /// <summary>Runs pending first-active calls, then every active component's per-frame call, in creation order.</summary>
@@ -225,5 +229,33 @@ internal sealed class Lifecycle
         if (_removedSinceCompact == 0) return;
         _perFrame.RemoveAll(c => c.WasDestroyed);
         _removedSinceCompact = 0;
+    }
+}
+
+/// <summary>
+/// Arrays to copy lists into while callbacks may change them: taken and given back in nested order
+/// (a walk down the tree), each one kept for the next copy at the same depth.
+/// </summary>
+internal sealed class ListCopies<T> where T : class
+{
+    private readonly List<T[]> _arrays = new();
+    private int _depth;
+
+    public T[] Take(List<T> list)
+    {
+        int count = list.Count;
+        if (_depth == _arrays.Count) _arrays.Add(new T[Math.Max(count, 8)]);
+        var copy = _arrays[_depth];
+        if (copy.Length < count) _arrays[_depth] = copy = new T[Math.Max(count, copy.Length * 2)];
+        _depth++;
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list).CopyTo(copy);
+        return copy;
+    }
+
+    /// <summary>Gives back the last array taken; its first <paramref name="count"/> entries are cleared so nothing is kept alive.</summary>
+    public void Give(T[] copy, int count)
+    {
+        _depth--;
+        Array.Clear(copy, 0, count);
     }
 }

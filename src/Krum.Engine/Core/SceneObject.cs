@@ -25,12 +25,45 @@ public sealed partial class SceneObject
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
     public Transform Transform { get; }
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _destroyed;
+        internal set { _destroyed = value; ForgetActivity(); }
+    }
+    private bool _destroyed;
     internal bool PendingActivation;
     /// <summary>Scene the root belongs to; <see cref="SceneSet.KeptSceneIndex"/> once kept alive.</summary>
     public int SceneIndex { get; internal set; }
     public bool ActiveSelf => _activeSelf;
-    public bool ActiveInHierarchy => _activeSelf && (Parent?.ActiveInHierarchy ?? true) && !IsDestroyed;
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            // Asked for every component every frame: the answer is kept until this object's or an
+            // ancestor's active flag, parent or life changes (see ForgetActivity).
+            if (_activityKnown) return _activeInHierarchy;
+            bool active = _activeSelf && !_destroyed && (Parent?.ActiveInHierarchy ?? true);
+            _activeInHierarchy = active;
+            _activityKnown = true;
+            return active;
+        }
+    }
+    private bool _activeInHierarchy;
+    private bool _activityKnown;
+
+    /// <summary>
+    /// Drops the kept answer of this object and its descendants. An answer is only ever kept together with
+    /// its parent's, so below an object that keeps none there is nothing to drop.
+    /// </summary>
+    private void ForgetActivity()
+    {
+        if (!_activityKnown) return;
+        _activityKnown = false;
+        foreach (var child in _children) child.ForgetActivity();
+    }
+
+    internal List<Component> ComponentList => _components;
+    internal List<SceneObject> ChildList => _children;
 
     /// <summary>The anchored rectangle of an interface object (created on first use).</summary>
     public RectTransform Rect => _rect ??= new RectTransform(this);
@@ -43,6 +76,7 @@ public sealed partial class SceneObject
         if (_activeSelf == active || IsDestroyed) return;
         bool before = ActiveInHierarchy;
         _activeSelf = active;
+        ForgetActivity();
         InvalidateSubtreeLayout();
         bool after = ActiveInHierarchy;
         if (before != after) World.Lifecycle.HierarchyActivityChanged(this, after);
@@ -66,6 +100,7 @@ public sealed partial class SceneObject
         Parent?.InvalidateLayout();
         Parent?._children.Remove(this);
         Parent = parent;
+        ForgetActivity();
         parent?._children.Add(this);
         InvalidateSubtreeLayout();
         if (parent != null) SceneIndex = parent.SceneIndex;

@@ -141,6 +141,13 @@ public sealed class World
     public bool LayoutEveryFrame { get; set; } = true;
 
     /// <summary>
+    /// Nothing shows this world (a headless player's long run). Components may then leave out work whose
+    /// only effect is how things look, such as animating limbs or moving pop-ups; the game must play the
+    /// same either way. Off by default.
+    /// </summary>
+    public bool Unseen { get; set; }
+
+    /// <summary>
     /// One frame. Order: time; fixed steps (routines waiting for them resume after each step);
     /// scene loading; interface input (see <see cref="LayoutEveryFrame"/>); first-active calls then per-frame calls; frame routines;
     /// drawing (the host's callback); end-of-frame routines; destroys; input reset.

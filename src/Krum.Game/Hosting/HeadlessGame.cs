@@ -123,7 +123,14 @@ public sealed class HeadlessGame : IDisposable
                 ? $"Cannot click \"{objectName}\": there is no such object"
                 : $"Cannot click \"{objectName}\": it is hidden");
         var button = obj.GetComponent<Button>() ?? throw new InvalidOperationException($"Cannot click \"{objectName}\": it is not a button");
-        if (!button.Interactable) throw new InvalidOperationException($"Cannot click \"{objectName}\": it is not interactable");
+        Click(button);
+    }
+
+    /// <summary>Press and release on a button already at hand (shown and interactable), then one frame.</summary>
+    public void Click(Button button)
+    {
+        if (!button.Object.ActiveInHierarchy) throw new InvalidOperationException($"Cannot click \"{button.Object.Name}\": it is hidden");
+        if (!button.Interactable) throw new InvalidOperationException($"Cannot click \"{button.Object.Name}\": it is not interactable");
         button.Click();
         Frames(1);
     }
@@ -141,7 +148,14 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Pointer down and up over that scene object within 0.1 s, through the camera and colliders.</summary>
     public void Tap(string objectName)
     {
-        var obj = World.Find(objectName) ?? throw new InvalidOperationException($"Cannot tap \"{objectName}\": no shown object has that name");
+        Tap(World.Find(objectName) ?? throw new InvalidOperationException($"Cannot tap \"{objectName}\": no shown object has that name"));
+    }
+
+    /// <summary>Pointer down and up over a shown scene object within 0.1 s, through the camera and colliders.</summary>
+    public void Tap(SceneObject obj)
+    {
+        string objectName = obj.Name;
+        if (!obj.ActiveInHierarchy) throw new InvalidOperationException($"Cannot tap \"{objectName}\": it is hidden");
         var collider = obj.GetComponentInChildren<BoxCollider>() ?? throw new InvalidOperationException($"Cannot tap \"{objectName}\": it has no collider");
         var camera = World.MainCamera ?? throw new InvalidOperationException("Cannot tap: there is no camera");
         var center = Vector3.Transform(collider.Center, collider.Object.Transform.WorldMatrix);

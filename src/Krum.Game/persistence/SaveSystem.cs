@@ -6,10 +6,13 @@ namespace Krum.Persistence;
 /// The file work of the local save: encodes a record into the save file and reads it back. A record is
 /// accepted only if it decodes as a save, fits the studio as a whole and holds only values play can
 /// produce; a file that fails any test is moved aside and the backup is tried (see <see cref="SaveFile"/>).
-/// Holds no state of its own.
+/// Holds no state of its own but the record each local save is built in.
 /// </summary>
 public sealed class SaveSystem(SaveFile file)
 {
+    /// <summary>Refilled by every local save, so only the arrays that grew are new; never handed out.</summary>
+    private SaveData? _saving;
+
     public SaveSystem(string dataDirectory, Log log, IClock clock) : this(new SaveFile(dataDirectory, log, clock)) { }
 
     public SaveFile File { get; } = file;
@@ -20,7 +23,7 @@ public sealed class SaveSystem(SaveFile file)
     /// </summary>
     public void Save(GameManager player)
     {
-        var record = new SaveData(player);
+        var record = _saving?.Refill(player) ?? (_saving = new SaveData(player));
         if (SaveDomain.Repair(record) is { Count: > 0 } repaired)
             File.Log.Write("Saved with values brought back into range: " + string.Join(", ", repaired));
         CopySave(record);

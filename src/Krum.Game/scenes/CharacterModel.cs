@@ -51,6 +51,8 @@ public sealed class CharacterRig : Component
     protected override void PerFrame()
     {
         _phase += World.Time.DeltaSeconds;
+        // The arms only show how the character looks; the pose follows from the phase whenever it is seen again.
+        if (World.Unseen) return;
         const float d = MathF.PI / 180f;
         float left, right;
         if (animator.GetBool("isWork"))

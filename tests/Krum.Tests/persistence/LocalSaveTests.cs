@@ -97,6 +97,61 @@ public class LocalSaveTests : IDisposable
         SaveSamples.AssertSameValues(saved, second.Snapshot());
     }
 
+    /// <summary>
+    /// Each local save refills the record of the save before; what it writes must still be what a record
+    /// built afresh from the studio and repaired holds, whatever the previous one held or had repaired.
+    /// </summary>
+    [Fact]
+    public void Every_save_in_a_row_writes_what_a_fresh_record_of_the_studio_holds()
+    {
+        using var rig = new ManagerRig(_folder.Path, Start);
+        var m = rig.Manager;
+        var steps = new (string What, Action Change)[]
+        {
+            ("a new studio", () => { }),
+            ("a played studio", () => PlayAWhile(m)),
+            ("values the save brings back into range", () =>
+            {
+                m.amountCurrentMoney = double.NaN;
+                m.historyDayMoney[1] = double.PositiveInfinity;
+                m.priorityTips[3, 1] = new string('x', SaveDomain.MaxTextLength + 10);
+                m.themesUnlocked[1] = "no such theme";
+                m.levelComponentDesk[2, 11] = -5;
+            }),
+            ("the values back in range and more games", () =>
+            {
+                m.amountCurrentMoney = 5;
+                m.historyDayMoney[1] = 7;
+                m.priorityTips[3, 1] = "short";
+                m.themesUnlocked[1] = "Cooking";
+                m.levelComponentDesk[2, 11] = 3;
+                Krum.Testing.StudioFill.AddGames(m, 5);
+            }),
+            ("a restart in progress", () => m.isRestart = true),
+            ("the restart over", () => m.isRestart = false),
+            ("other values in the same shapes", () =>
+            {
+                m.historyDayMoney[0] = 99;
+                m.historyGameCraked[2] = !m.historyGameCraked[2];
+                m.priorityTips[3, 1] = null!;
+                m.themesUnlocked[0] = null!;
+                m.staffEnergy[2] = 12;
+            }),
+        };
+
+        foreach (var (what, change) in steps)
+        {
+            change();
+            rig.Clock.Now = rig.Clock.Now.AddMinutes(1);
+            m.LocalSave();
+
+            var fresh = new SaveData(m);
+            SaveDomain.Repair(fresh);
+            Assert.True(NrbfSaveWriter.Encode(fresh).AsSpan().SequenceEqual(File.ReadAllBytes(SavePath)), what);
+        }
+        Assert.Contains(rig.Log.Lines, l => l.StartsWith("Saved with values brought back into range", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Saving_is_skipped_when_the_build_does_not_allow_it()
     {

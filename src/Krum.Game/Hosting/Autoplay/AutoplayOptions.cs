@@ -17,9 +17,10 @@ public sealed record AutoplayOptions
     /// <summary>A restart is taken once allowed when it raises the income multiplier by at least this factor.</summary>
     public double RestartGain { get; init; } = 1.5;
     /// <summary>
-    /// Lay the interface out on every frame, as a window must. Off by default: nobody sees a headless
-    /// game, so it is laid out only on the frames of a tap or a key, where input needs it (see
-    /// <see cref="World.LayoutEveryFrame"/>); the game plays the same either way.
+    /// Lay the interface out on every frame and animate what only shows, as a window must. Off by default:
+    /// nobody sees a headless game, so it is laid out only on the frames of a tap or a key, where input
+    /// needs it (see <see cref="World.LayoutEveryFrame"/>), and the world is <see cref="World.Unseen"/>;
+    /// the game plays the same either way.
     /// </summary>
     public bool LayoutEveryFrame { get; init; }
 }

@@ -5,7 +5,7 @@ namespace Krum.Hosting;
 /// <summary>
 /// A built-in player for a headless game. Once a simulated second it looks at the studio and does what a
 /// steady player would, only through the interface: the buttons the panels show, pressed as
-/// <see cref="HeadlessGame.Click"/> presses them, and taps on the character through the camera. It never
+/// <see cref="HeadlessGame.Click(string)"/> presses them, and taps on the character through the camera. It never
 /// writes the studio's state itself. Between decisions the game runs at <see cref="AutoplayOptions.FrameSeconds"/>.
 /// Everything it chooses follows from the studio's state, so a seeded game plays the same way every time.
 /// </summary>
@@ -42,8 +42,10 @@ public sealed partial class Autoplayer
     public void Play(double seconds, Action<Autoplayer>? each = null)
     {
         var world = _game.World;
-        bool layout = world.LayoutEveryFrame;
+        bool layout = world.LayoutEveryFrame, unseen = world.Unseen;
         world.LayoutEveryFrame = Options.LayoutEveryFrame;
+        // Laid out every frame means played as a window would be, looks included.
+        world.Unseen = !Options.LayoutEveryFrame;
         try
         {
             double end = Now + seconds - 1e-9;
@@ -58,6 +60,7 @@ public sealed partial class Autoplayer
         finally
         {
             world.LayoutEveryFrame = layout;
+            world.Unseen = unseen;
         }
     }
 
@@ -192,7 +195,8 @@ public sealed partial class Autoplayer
         int taps = TapCommissionRunning() ? Options.CommissionTapsPerSecond : M.currentStaff == 0 ? Options.TapsPerSecond : 0;
         for (int t = 0; t < taps; t++)
         {
-            _game.Tap("Player");
+            if (_ui.Object("Player") is not { ActiveInHierarchy: true } player) break;
+            _game.Tap(player);
             Counts.Taps++;
         }
     }

@@ -32,11 +32,11 @@ internal sealed class ButtonCache(HeadlessGame game)
 
     public bool CanPress(string name) => Button(name) is { Interactable: true, Object: { IsDestroyed: false, ActiveInHierarchy: true } };
 
-    /// <summary>Presses the button as <see cref="HeadlessGame.Click"/> does (press, release, one frame) if it is shown and on.</summary>
+    /// <summary>Presses the button as <see cref="HeadlessGame.Click(string)"/> does (press, release, one frame) if it is shown and on.</summary>
     public bool Press(string name)
     {
         if (!CanPress(name)) return false;
-        game.Click(name);
+        game.Click(_buttons[name]!);
         return true;
     }
 

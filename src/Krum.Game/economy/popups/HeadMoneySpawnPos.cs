@@ -39,13 +39,13 @@ public sealed class HeadMoneySpawnPos : GameReferences
     private void Spawn(int template)
     {
         var parent = CanvasOnWorld is { IsDestroyed: false } canvas ? canvas : Object;
-        var at = Object.Transform.Position;
         var popup = TakeIdle(parent);
         if (popup != null)
         {
-            popup.Object.SetAsLastSibling();
+            // On top of the pop-ups before it; the order only shows (pop-ups take no pointer).
+            if (!World.Unseen) popup.Object.SetAsLastSibling();
             popup.Object.SetActive(true);
-            popup.Object.GetComponent<Canvas>()?.BringToFront();
+            if (!World.Unseen) popup.Object.GetComponent<Canvas>()?.BringToFront();
             popup.Reuse();
         }
         else
@@ -53,7 +53,8 @@ public sealed class HeadMoneySpawnPos : GameReferences
             popup = World.Instantiate(textMoneyEarning[template], parent).Require<RisingMoneyText>();
             popup.returnToPool = GiveBack;
         }
-        popup.Object.Transform.Position = at;
+        // Where it appears only shows; an unseen pop-up is left where it was.
+        if (!World.Unseen) popup.Object.Transform.Position = Object.Transform.Position;
         if (popup is TextMoneyEarning staffText) staffText.numDesk = numDesk;
     }
 

@@ -49,6 +49,9 @@ public abstract class RisingMoneyText : GameReferences
         if (_ending) { Finish(); return; }
         float dt = World.Time.DeltaSeconds;
         _age += dt;
+        if (World.Time.GameSeconds >= _endsAt - 1e-9) _ending = true;
+        // Rising and fading only show; the pop-up takes no pointer, so an unseen one just waits for its end.
+        if (World.Unseen) return;
         var up = Vector3.Transform(Vector3.UnitY, Object.Transform.LocalRotation);
         Object.Transform.LocalPosition += up * speed * dt;
         if (fade != null)
@@ -56,7 +59,6 @@ public abstract class RisingMoneyText : GameReferences
             float t = Math.Clamp(_age / LifeSeconds, 0f, 1f);
             fade.Alpha = 1f - t * t;
         }
-        if (World.Time.GameSeconds >= _endsAt - 1e-9) _ending = true;
     }
 
     private void Finish()

@@ -37,7 +37,8 @@ public sealed class CanvasOnHead : GameReferences
 
     public void InstantiateSkillsPoints(int indexHEad, int points)
     {
-        if (indexHEad != numDesk || !Object.ActiveInHierarchy) return;
+        // A bubble only shows: it takes no pointer and touches nothing of the studio.
+        if (indexHEad != numDesk || !Object.ActiveInHierarchy || World.Unseen) return;
         foreach (var free in _bubbles)
         {
             if (free.Object.IsDestroyed || !free.IsFree) continue;

@@ -57,13 +57,14 @@ public class AutoplayerTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_summary_and_another_seed_another()
+    public void The_same_seed_gives_the_same_summary_seen_or_unseen_and_another_seed_another()
     {
-        string Summary(int seed)
+        string Summary(int seed, bool seen = false)
         {
             using var folder = new TempDataFolder();
             using var game = Boot(folder, seed);
-            var player = new Autoplayer(game);
+            // Seen: laid out every frame with the looks animated, as in a window.
+            var player = new Autoplayer(game, new AutoplayOptions { LayoutEveryFrame = seen });
             double start = game.World.Time.GameSeconds;
             player.Play(900);
             return AutoplaySnapshot.Of(player, start).MachineLine(seed);
@@ -71,6 +72,7 @@ public class AutoplayerTests(ITestOutputHelper output)
 
         var first = Summary(5);
         Assert.Equal(first, Summary(5));
+        Assert.Equal(first, Summary(5, seen: true));
         Assert.NotEqual(first.Replace("seed=5", ""), Summary(6).Replace("seed=6", ""));
         Assert.Contains("released=", first);
     }
