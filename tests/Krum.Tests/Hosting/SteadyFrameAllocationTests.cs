@@ -66,12 +66,23 @@ public class SteadyFrameAllocationTests
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// Two windows of <paramref name="frames"/> frames one after the other: something the frames allocate
+    /// again and again shows in both, so a state fails when neither window comes out at 0 B. (One window
+    /// alone would also fail on a one-off in the process, such as the runtime's own bookkeeping, that a
+    /// run of the whole suite can bring into it once.)
+    /// </summary>
     private static void Measure(HeadlessGame game, string state, int frames, List<string> faults)
+    {
+        long first = Allocated(game, frames), second = Allocated(game, frames);
+        if (first != 0 && second != 0) faults.Add($"{state}: {first} B and {second} B in two windows of {frames} frames");
+    }
+
+    private static long Allocated(HeadlessGame game, int frames)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Frames(frames);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        if (allocated != 0) faults.Add($"{state}: {allocated} B in {frames} frames");
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static int SalesRows(HeadlessGame game) => game.FindAll<GameCreatedEarning>().Count(e => e.Object.ActiveInHierarchy);
