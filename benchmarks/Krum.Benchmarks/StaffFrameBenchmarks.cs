@@ -20,7 +20,8 @@ public class StaffFrameBenchmarks
     public void Setup()
     {
         _folder = Path.Combine(Path.GetTempPath(), "krum-bench-staff-" + Guid.NewGuid().ToString("N"));
-        _game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = _folder, Seed = 3 });
+        // Without the autosave, as the studio frames: the save benchmarks measure it.
+        _game = HeadlessGame.Boot(new HeadlessOptions { DataDirectory = _folder, Seed = 3, Configure = s => s.AutoSaveTime = 86400 });
         var m = _game.Manager;
         m.isntFirstTimeGame = true;
         m.playerNumCharacter = 1;

@@ -92,17 +92,16 @@ public sealed class TextRenderer : ITextMeasure, IDisposable
     /// vertically and aligned horizontally. Text too big for the box shrinks towards <see cref="MinFitScale"/>,
     /// never below <see cref="Krum.Ui.UiLook.MinTextPixels"/>.
     /// </summary>
-    public void DrawInBox(string text, Rect box, float size, bool bold, TextAlign align, bool wrap, Color color)
+    public void DrawInBox(ReadOnlySpan<char> text, Rect box, float size, bool bold, TextAlign align, bool wrap, Color color)
     {
         if (text.Length == 0 || size <= 0) return;
         float fitted = Fit(text, box, size, bold, wrap);
         float lineHeight = fitted * LineSpacing;
         float blockHeight = _lines.Count * lineHeight;
         float y = box.Y + (box.Height - blockHeight) / 2 + fitted * (LineSpacing - 1f) / 2;
-        var span = text.AsSpan();
         foreach (var (start, end) in _lines)
         {
-            var line = span[start..end];
+            var line = text[start..end];
             float w = Measure(line, fitted, bold);
             float x = align switch
             {
@@ -141,7 +140,7 @@ public sealed class TextRenderer : ITextMeasure, IDisposable
     }
 
     /// <summary>The size the text is drawn at in the box (its lines are left in <see cref="_lines"/>).</summary>
-    public float Fit(string text, Rect box, float size, bool bold, bool wrap)
+    public float Fit(ReadOnlySpan<char> text, Rect box, float size, bool bold, bool wrap)
     {
         float smallest = MathF.Min(size, MathF.Max(size * MinFitScale, Krum.Ui.UiLook.MinTextPixels));
         float fitted = size;
@@ -157,7 +156,7 @@ public sealed class TextRenderer : ITextMeasure, IDisposable
     }
 
     /// <summary>Whether the text, drawn as <see cref="DrawInBox"/> draws it, stays inside the box.</summary>
-    public bool FitsInBox(string text, Rect box, float size, bool bold, bool wrap)
+    public bool FitsInBox(ReadOnlySpan<char> text, Rect box, float size, bool bold, bool wrap)
     {
         if (text.Length == 0) return true;
         float fitted = Fit(text, box, size, bold, wrap);
@@ -166,7 +165,7 @@ public sealed class TextRenderer : ITextMeasure, IDisposable
     }
 
     /// <summary>Breaks the text into <see cref="_lines"/>; returns the widest line and the block height.</summary>
-    private (float Width, float Height) Layout(string text, float size, bool bold, float maxWidth)
+    private (float Width, float Height) Layout(ReadOnlySpan<char> text, float size, bool bold, float maxWidth)
     {
         float widest = this.BreakLines(text, size, bold, maxWidth, _lines);
         return (widest, _lines.Count * size * LineSpacing);

@@ -159,7 +159,7 @@ public sealed partial class UiRenderer(TextRenderer text, IconRegistry icons) : 
     }
 
     private void DrawLabel(Label label, Rect r, float alpha, float scale) =>
-        text.DrawInBox(label.Text, r, UiLook.TextPixels(label.FontSize, scale), label.Bold, label.Align, label.Wrap, UiLook.TextColor(label).ToRaylib(alpha));
+        text.DrawInBox(label.Characters, r, UiLook.TextPixels(label.FontSize, scale), label.Bold, label.Align, label.Wrap, UiLook.TextColor(label).ToRaylib(alpha));
 
     private void DrawSlider(Slider slider, Rect r, float alpha, Rect screen)
     {

@@ -61,6 +61,9 @@ public abstract class Component
         _owner?.InvalidateMeasuredContent();
     }
 
+    /// <summary>A value that changes the object's measured size only was changed by other means than <see cref="SetMeasured"/>.</summary>
+    private protected void MeasuredContentChanged() => _owner?.InvalidateMeasuredContent();
+
     protected internal virtual void Created() { }
     protected internal virtual void Shown() { }
     protected internal virtual void FirstActive() { }

@@ -60,7 +60,7 @@ internal sealed class LayoutSolver
                 if (fixedHeight) content.Y = own.Y;
             }
             else if (obj.GetComponent<Label>() is { } label)
-                content = Text.Size(label.Text, TextPixels(label.FontSize, scale), label.Bold, label.Wrap ? wrapWidth : float.PositiveInfinity, _lines);
+                content = Text.Size(label.Characters, TextPixels(label.FontSize, scale), label.Bold, label.Wrap ? wrapWidth : float.PositiveInfinity, _lines);
             else if (obj.HasRect) content = Vector2.Max(Vector2.Zero, obj.Rect.Size * scale);
         }
         var size = new Vector2(width ?? content.X, height ?? content.Y);

@@ -65,7 +65,7 @@ public static class TextMetrics
     }
 
     /// <summary>Width of the widest line and height of the block of a text, wrapped to a width when given one.</summary>
-    public static Vector2 Size(this ITextMeasure measure, string text, float pixelSize, bool bold, float maxWidth, List<(int Start, int End)> scratch)
+    public static Vector2 Size(this ITextMeasure measure, ReadOnlySpan<char> text, float pixelSize, bool bold, float maxWidth, List<(int Start, int End)> scratch)
     {
         if (text.Length == 0) return new Vector2(0, pixelSize * LineSpacing);
         float widest = measure.BreakLines(text, pixelSize, bold, maxWidth, scratch);

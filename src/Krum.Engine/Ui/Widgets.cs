@@ -23,14 +23,53 @@ public sealed class Image : Widget
     public Color? Outline { get; set; }
 }
 
+/// <summary>
+/// A line or block of text. Its text is set either as a string or as characters copied into a buffer
+/// the label keeps, so a figure that changes every day costs no new string: drawing and measuring read
+/// <see cref="Characters"/>, and a string is made only when something asks for <see cref="Text"/>.
+/// </summary>
 public sealed class Label : Widget
 {
-    private string _text = "";
+    /// <summary>The text as a string; null while it is held only in <see cref="_chars"/>.</summary>
+    private string? _text = "";
+    private char[] _chars = [];
+    private int _length;
 
     public Label() => RaycastTarget = false;
 
     /// <summary>The text shown; a null one (a name a loaded studio never had) shows as no text.</summary>
-    public string Text { get => _text; set => SetMeasured(ref _text, value ?? ""); }
+    public string Text
+    {
+        get => _text ??= new string(_chars, 0, _length);
+        set
+        {
+            value ??= "";
+            if (_text == null && Characters.SequenceEqual(value)) { _text = value; return; }
+            if (_text == value) return;
+            _text = value;
+            MeasuredContentChanged();
+        }
+    }
+
+    /// <summary>The text shown, without making a string of it.</summary>
+    public ReadOnlySpan<char> Characters => _text != null ? _text.AsSpan() : _chars.AsSpan(0, _length);
+
+    /// <summary>Shows these characters; nothing changes (and nothing is allocated) when they read as the text already does.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (Characters.SequenceEqual(text)) return;
+        if (_chars.Length < text.Length)
+        {
+            var grown = new char[Math.Max(text.Length, Math.Max(2 * _chars.Length, 16))];
+            text.CopyTo(grown);
+            _chars = grown;
+        }
+        else text.CopyTo(_chars);
+        _length = text.Length;
+        _text = null;
+        MeasuredContentChanged();
+    }
+
     private float _fontSize = 15f;
     public float FontSize { get => _fontSize; set => SetMeasured(ref _fontSize, value); }
     public Color Color { get; set; } = Color.Black;

@@ -9,8 +9,8 @@ public abstract partial class GameReferences
     {
         if (level < StatsManager.MAX_LEVEL_AND_SKILL)
         {
-            current.Text = TextValue(experience, false, "", "");
-            max.Text = TextValue(needed, false, "/", "");
+            UpdateTextValue(experience, current, false, "", "");
+            UpdateTextValue(needed, max, false, "/", "");
             bar.MaxValue = Math.Max(needed, 1f);
             bar.Value = experience;
         }

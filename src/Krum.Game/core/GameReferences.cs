@@ -75,12 +75,11 @@ public abstract partial class GameReferences : Component
     /// <summary>Stores the amount in readable form for the pop-ups, raises the spawn event and sets their colour.</summary>
     public void PrintMoneyOnHead(double amountToPrint, SelectCharacter headPrint)
     {
-        var readable = ReadbleStatsAndIndex(amountToPrint);
-        int unit = (int)readable[(int)LargeNum.Index];
+        var (value, unit) = Readable(amountToPrint);
         if (unit == -2) gameManager.isTextHeadInfinity = true;
         else
         {
-            gameManager.moneyPrintNum = unit >= 0 ? readable[(int)LargeNum.Amount] : amountToPrint;
+            gameManager.moneyPrintNum = unit >= 0 ? value : amountToPrint;
             if (headPrint is SelectCharacter.All or SelectCharacter.Staffs) gameManager.printLargNumIndex = unit;
             if (headPrint is SelectCharacter.All or SelectCharacter.Player) gameManager.printLargNumIndexPlayer = unit;
         }

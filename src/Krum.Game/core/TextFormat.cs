@@ -5,7 +5,8 @@ namespace Krum.Core;
 /// <summary>
 /// The game's look of numbers and durations: whole numbers below one million, then a value with a
 /// large-number suffix ("2.5Ml"), "∞" past the last suffix; durations as "1d 2h 3m 4s".
-/// Each call allocates the result text and nothing else; a label whose figure reads the same is left alone.
+/// The text calls allocate the result string and nothing else; the label calls write into the label's
+/// own characters and allocate nothing, and a label whose figure reads the same is left alone.
 /// </summary>
 public static class TextFormat
 {
@@ -17,14 +18,15 @@ public static class TextFormat
     /// </summary>
     public static double[] ReadbleStatsAndIndex(double amount, int maxNumSize, int suffixCount)
     {
-        var (v, index) = Scaled(amount, maxNumSize, suffixCount);
+        var (v, index) = Readable(amount, maxNumSize, suffixCount);
         var pair = new double[2];
         pair[(int)LargeNum.Amount] = v;
         pair[(int)LargeNum.Index] = index;
         return pair;
     }
 
-    private static (double Value, int Index) Scaled(double amount, int maxNumSize, int suffixCount)
+    /// <summary>The scaled value and suffix index of <see cref="ReadbleStatsAndIndex"/>, as a pair that needs no array.</summary>
+    public static (double Value, int Index) Readable(double amount, int maxNumSize, int suffixCount)
     {
         int index = -1;
         double v = amount;
@@ -51,28 +53,19 @@ public static class TextFormat
         return (v, index);
     }
 
-    /// <summary>Room for a formatted figure with its texts around it; longer texts take the slow path.</summary>
+    /// <summary>Room on the stack for a formatted figure with its texts around it; longer texts move to the heap.</summary>
     private const int TextRoom = 256;
 
     /// <summary>before + formatted amount + after; one decimal for suffixed amounts when <paramref name="withComma"/>.</summary>
     public static string ValueText(double amount, bool withComma, string before, string after, string[] largeNumNames, int maxNumSize,
         NumberNotation notation = NumberNotation.Suffixes)
     {
-        Span<char> text = stackalloc char[TextRoom];
-        var writer = new SpanWriter(text);
-        WriteValue(ref writer, amount, withComma, before, after, largeNumNames, maxNumSize, notation);
-        return writer.Fits ? new string(writer.Written) : LongText(amount, withComma, before, after, largeNumNames, maxNumSize, notation);
+        var text = new TextBuffer(stackalloc char[TextRoom], largeNumNames, maxNumSize, notation);
+        text.Value(amount, withComma, before, after);
+        return text.ToString();
     }
 
-    private static string LongText(double amount, bool withComma, string before, string after, string[] largeNumNames, int maxNumSize, NumberNotation notation)
-    {
-        var text = new char[before.Length + after.Length + TextRoom];
-        var writer = new SpanWriter(text);
-        WriteValue(ref writer, amount, withComma, before, after, largeNumNames, maxNumSize, notation);
-        return new string(writer.Written);
-    }
-
-    private static void WriteValue(ref SpanWriter w, double amount, bool withComma, string before, string after, string[] largeNumNames, int maxNumSize,
+    internal static void WriteValue(ref TextBuffer w, double amount, bool withComma, string before, string after, string[] largeNumNames, int maxNumSize,
         NumberNotation notation)
     {
         // A debt of a million or more reads like the same amount in hand with a minus sign, instead of
@@ -89,7 +82,7 @@ public static class TextFormat
             WriteExponent(ref w, amount, withComma, notation == NumberNotation.Engineering);
         else
         {
-            var (v, index) = Scaled(amount, maxNumSize, largeNumNames.Length);
+            var (v, index) = Readable(amount, maxNumSize, largeNumNames.Length);
             Span<char> number = stackalloc char[48];
             if (index == -2) w.Put(Infinity);
             else if (index >= 0)
@@ -106,15 +99,13 @@ public static class TextFormat
         w.Put(after);
     }
 
-    /// <summary>Writes the amount's text into the label only when it reads differently, so an unchanged figure allocates nothing.</summary>
+    /// <summary>Writes the amount's text into the label's own characters; a label whose figure reads the same is left alone.</summary>
     public static void UpdateTextValue(double amount, Label label, bool withComma, string before, string after, string[] largeNumNames, int maxNumSize,
         NumberNotation notation = NumberNotation.Suffixes)
     {
-        Span<char> text = stackalloc char[TextRoom];
-        var writer = new SpanWriter(text);
-        WriteValue(ref writer, amount, withComma, before, after, largeNumNames, maxNumSize, notation);
-        if (!writer.Fits) label.Text = LongText(amount, withComma, before, after, largeNumNames, maxNumSize, notation);
-        else if (!label.Text.AsSpan().SequenceEqual(writer.Written)) label.Text = new string(writer.Written);
+        var text = new TextBuffer(stackalloc char[TextRoom], largeNumNames, maxNumSize, notation);
+        text.Value(amount, withComma, before, after);
+        text.ShowIn(label);
     }
 
     /// <summary>
@@ -122,7 +113,7 @@ public static class TextFormat
     /// exponent a multiple of three, one digit after the point); without <paramref name="withComma"/> no
     /// digits after the point. A mantissa that rounds up to the next power moves into the exponent.
     /// </summary>
-    private static void WriteExponent(ref SpanWriter w, double amount, bool withComma, bool engineering)
+    private static void WriteExponent(ref TextBuffer w, double amount, bool withComma, bool engineering)
     {
         int step = engineering ? 3 : 1;
         int decimals = withComma ? (engineering ? 1 : 2) : 0;
@@ -143,27 +134,18 @@ public static class TextFormat
         w.Put(text[..at]);
     }
 
-    /// <summary>Text written into a fixed buffer; remembers when something did not fit.</summary>
-    private ref struct SpanWriter(Span<char> buffer)
-    {
-        private readonly Span<char> _buffer = buffer;
-        private int _at;
-        public bool Fits { get; private set; } = true;
-        public readonly ReadOnlySpan<char> Written => _buffer[.._at];
-
-        public void Put(scoped ReadOnlySpan<char> text)
-        {
-            if (!Fits || _at + text.Length > _buffer.Length) { Fits = false; return; }
-            text.CopyTo(_buffer[_at..]);
-            _at += text.Length;
-        }
-    }
-
     /// <summary>before + duration in the longest form it needs ("1d 0h 0m 0s", "2m 5s", "7.5s") + after.</summary>
     public static string TimeText(double seconds, bool withComma, string before, string after)
     {
+        var text = new TextBuffer(stackalloc char[TextRoom], [], 0, NumberNotation.Suffixes);
+        text.Time(seconds, withComma, before, after);
+        return text.ToString();
+    }
+
+    internal static void WriteTime(ref TextBuffer w, double seconds, bool withComma)
+    {
         Span<char> text = stackalloc char[64];
-        return string.Concat(before, text[..WriteTime(seconds, withComma, text)], after);
+        w.Put(text[..WriteTime(seconds, withComma, text)]);
     }
 
     private static int WriteTime(double seconds, bool withComma, Span<char> text)
@@ -206,15 +188,12 @@ public static class TextFormat
         return at;
     }
 
-    /// <summary>Writes the duration into the label only when it reads differently.</summary>
+    /// <summary>Writes the duration into the label's own characters; a label that reads the same is left alone.</summary>
     public static void UpdateTextTimeScale(double seconds, Label label, bool withComma, string before, string after)
     {
-        Span<char> time = stackalloc char[64];
-        int length = WriteTime(seconds, withComma, time);
-        var shown = label.Text.AsSpan();
-        if (shown.Length == before.Length + length + after.Length && shown.StartsWith(before) && shown.EndsWith(after)
-            && shown.Slice(before.Length, length).SequenceEqual(time[..length])) return;
-        label.Text = string.Concat(before, time[..length], after);
+        var text = new TextBuffer(stackalloc char[TextRoom], [], 0, NumberNotation.Suffixes);
+        text.Time(seconds, withComma, before, after);
+        text.ShowIn(label);
     }
 
     public static Color TypeColorTextCombination(TypeToGenre value) => value switch

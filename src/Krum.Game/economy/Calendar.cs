@@ -61,7 +61,12 @@ public sealed class Calendar : GameReferences
 
     public void UpdateCalendarUI()
     {
-        if (dateText != null) dateText.Text = day + "/" + month + "/" + year;
+        if (dateText == null) return;
+        var date = NewText(stackalloc char[32]);
+        date.Value(day, false, "", "/");
+        date.Value(month, false, "", "/");
+        date.Value(year, false);
+        date.ShowIn(dateText);
     }
 
     public void PayStaff()

@@ -91,6 +91,9 @@ public class IncrementalLayoutTests
         // A title that grows to fill its row keeps its rectangle; the containers measuring it are redone.
         { "title text", ["Canvas", "Header", "Panel", "Title"] },
         { "row text", ["Canvas", "List", "Panel", "Row 2", "Value 2"] },
+        // A text set as characters marks what a string does; the same characters mark nothing.
+        { "row characters", ["Canvas", "List", "Panel", "Row 2", "Value 2"] },
+        { "row same characters", [] },
         { "side size", ["Canvas", "Side", "SideText"] },
         { "title hidden", ["Canvas", "Close", "Header", "Panel"] },
     };
@@ -105,6 +108,8 @@ public class IncrementalLayoutTests
             case "note text": t.Note.Require<Label>().Text = "Another note"; break;
             case "title text": t.Title.Require<Label>().Text = "Company improvements"; break;
             case "row text": t.Values[2].Require<Label>().Text = "+2000"; break;
+            case "row characters": t.Values[2].Require<Label>().SetText("+2000".AsSpan()); break;
+            case "row same characters": t.Values[2].Require<Label>().SetText("+2".AsSpan()); break;
             case "side size": t.Side.Rect.OffsetMax += new Vector2(50, 0); break;
             case "title hidden": t.Title.SetActive(false); break;
         }

@@ -195,4 +195,32 @@ public class LabelTextTests
         world.Frames(2);
         Assert.Equal("", label.Text);
     }
+
+    [Fact]
+    public void Characters_and_strings_set_in_turn_read_back_alike_and_an_unchanged_text_allocates_nothing()
+    {
+        var label = new Label { Text = "Day 1" };
+        label.SetText("1/2/2003".AsSpan());
+        Assert.Equal("1/2/2003", label.Characters.ToString());
+        Assert.Equal("1/2/2003", label.Text);
+        label.SetText("12/2/2003".AsSpan());
+        Assert.Equal("12/2/2003", label.Text);
+        label.SetText("9/2".AsSpan());
+        Assert.Equal("9/2", label.Characters.ToString());
+        label.Text = "A much longer text than the buffer held so far";
+        Assert.Equal("A much longer text than the buffer held so far", label.Characters.ToString());
+        label.SetText("A much longer text than the buffer held so far, and more".AsSpan());
+        Assert.Equal("A much longer text than the buffer held so far, and more", label.Text);
+
+        Span<char> same = stackalloc char[8];
+        "9/3/2003".AsSpan().CopyTo(same);
+        label.SetText(same);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        label.SetText(same);
+        label.SetText("9/3/2003".AsSpan());
+        "9/4/2003".AsSpan().CopyTo(same);
+        label.SetText(same);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("9/4/2003", label.Text);
+    }
 }

@@ -111,6 +111,32 @@ public class TextFormatTests
         Assert.Equal("2m 5s left", label.Text);
     }
 
+    [Fact]
+    public void A_text_written_in_pieces_reads_as_the_pieces_joined_even_past_its_room()
+    {
+        var text = new TextBuffer(stackalloc char[4], Data.LARGE_NUM_NAME, Data.MAX_NUM_SIZE, NumberNotation.Suffixes);
+        text.Value(2500000, true, "Sold ", "/");
+        text.Value(1e9, false);
+        text.Time(125, false, ", ", " left");
+        Assert.Equal("Sold 2.5Ml/1Bl, 2m 5s left", text.ToString());
+
+        var label = new Label { Text = "old" };
+        text.ShowIn(label);
+        Assert.Equal("Sold 2.5Ml/1Bl, 2m 5s left", label.Text);
+    }
+
+    [Fact]
+    public void Writing_a_changed_figure_into_a_label_allocates_nothing_once_the_label_holds_as_long_a_text()
+    {
+        var label = new Label();
+        TextFormat.UpdateTextValue(1234567, label, true, "+", " fans", Data.LARGE_NUM_NAME, Data.MAX_NUM_SIZE);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        TextFormat.UpdateTextValue(7654321, label, true, "+", " fans", Data.LARGE_NUM_NAME, Data.MAX_NUM_SIZE);
+        TextFormat.UpdateTextTimeScale(3725, label, false, "", "");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("1h 2m 5s", label.Text);
+    }
+
     [Theory]
     [InlineData(3725d, false, "1h 2m 5s")]
     [InlineData(90061.5, true, "1d 1h 1m 1s")]

@@ -107,7 +107,7 @@ public sealed partial class PanelGameCreations : GameReferences
             ? "Max"
             : TextValue(ThemeCurrentExp[IndexTheme], false, "", "/") + TextValue(ThemeExpMax[IndexTheme], false, "", " exp");
 
-        pointsText.Text = TextValue(NumHolderPriority, false, "", "");
+        UpdateTextValue(NumHolderPriority, pointsText, false, "", "");
         if (priceText != null)
         {
             int shownType = Array.FindIndex(typeButtons, b => b.Object.Name == ButtonCreateGameName);

@@ -74,7 +74,7 @@ public sealed class HistoryLayer : GameReferences
         descriptionText.Text = HistoryDescription[k];
         UpdateTextValue(HistoryTotalMoney[k], moneyText, true, "", "");
         UpdateTextValue(HistoryAmountCopySell[k], copiesText, true, "", "");
-        if (_shownVote != HistoryGameVote[k] || voteNumText.Text.Length == 0)
+        if (_shownVote != HistoryGameVote[k] || voteNumText.Characters.Length == 0)
         {
             _shownVote = HistoryGameVote[k];
             voteNumText.Text = VoteTexts.OneDecimal(_shownVote);

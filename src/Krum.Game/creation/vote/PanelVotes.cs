@@ -211,7 +211,7 @@ public sealed partial class PanelVotes : GameReferences
         for (int i = 0; i < magazines.Length; i++)
         {
             magazines[i].SetActive(true);
-            if (!reviewTexts[i].Object.ActiveSelf || reviewTexts[i].Text.Length == 0)
+            if (!reviewTexts[i].Object.ActiveSelf || reviewTexts[i].Characters.Length == 0)
             {
                 reviewTexts[i].Object.SetActive(true);
                 reviewTexts[i].Text = SelectComment();

@@ -75,7 +75,7 @@ public sealed class ComputersPanel : GameReferences
 
     public void UpdateDeskUI()
     {
-        deskNumText.Text = TextValue(DeskSelectedIndex + 1, false, "Desk ", "");
+        UpdateTextValue(DeskSelectedIndex + 1, deskNumText, false, "Desk ", "");
         moneyExtraText.Text = DeskTexts.Percent("+", MoneyExtraDesk, "F0");
         coolingText.Text = DeskTexts.Percent("+", CoolingDesk, "F1");
         timeReduceText.Text = DeskTexts.Percent("-", GamesTimeReduceDesk, "F1");
@@ -89,7 +89,7 @@ public sealed class ComputersPanel : GameReferences
         {
             var row = DeskComponents.Row(j);
             UpdateTextValue(LevelComponentDesk[desk, j], shopPcLevelText[j], false, "", "");
-            shopPcLevelMaxText[j].Text = TextValue(row.MaxLevel, false, "/", "");
+            UpdateTextValue(row.MaxLevel, shopPcLevelMaxText[j], false, "/", "");
             shopPcBonusText[j].Text = row.Component == DeskComponent.Case
                 ? DeskComponents.CaseBonusText
                 : DeskTexts.Percent(row.Kind == DeskBonusKind.GameTimeReduce ? "-" : "+", BonusPercentageDesk[desk, j], "F1");

@@ -36,6 +36,8 @@ public sealed class Desk : GameReferences
     public ParticleEmitter particelExplosions = null!;
     public ParticleEmitter particelSmoke = null!;
     public bool isSparkDone;
+    /// <summary>Real time at which sparks may come back (a timer rather than a routine, so it allocates nothing).</summary>
+    private double _sparksAgainAt;
     public int numDesk;
 
     public bool IsPreview => Object.Name == PreviewName;
@@ -48,7 +50,7 @@ public sealed class Desk : GameReferences
 
     protected override void Shown()
     {
-        // Switching the desk off ends the wait that clears the sparks' flag, so a desk shown again starts afresh.
+        // A desk switched off and shown again starts afresh, whatever was left of the sparks' wait.
         isSparkDone = false;
         if (IsPreview) numDesk = DeskSelectedIndex;
         if (LevelLoader.Current(World) is not { isLoadingFinish: true }) return;
@@ -64,6 +66,7 @@ public sealed class Desk : GameReferences
     {
         if (IsPreview) numDesk = DeskSelectedIndex;
         CheckIfBroken();
+        if (isSparkDone && World.Time.RealSeconds >= _sparksAgainAt - 1e-9) isSparkDone = false;
     }
 
     /// <summary>Puts the staff member's character in the chair, replacing the one there.</summary>
@@ -102,7 +105,7 @@ public sealed class Desk : GameReferences
             if (!IsPreview) _SoundManager?.sparksSound.Play();
             particelSparks.Play();
             isSparkDone = true;
-            StartRoutine(WaitForSecondSparks());
+            _sparksAgainAt = World.Time.RealSeconds + SPARKS_REPEAT_SECONDS;
         }
 
         bool smoking = particelSmoke.IsPlaying;
@@ -114,11 +117,5 @@ public sealed class Desk : GameReferences
             particelSmoke.Play();
         }
         else if (smoking) particelSmoke.Stop();
-    }
-
-    public System.Collections.IEnumerator WaitForSecondSparks()
-    {
-        yield return Wait.RealSeconds(SPARKS_REPEAT_SECONDS);
-        isSparkDone = false;
     }
 }

@@ -125,7 +125,13 @@ public sealed class ImprovePanel : GameReferences
         var levels = ImproveLevel;
         int owned = 0;
         foreach (var level in levels) if (level > 0) owned++;
-        if (progressionText != null) progressionText.Text = TextValue(owned, false, "", TextValue(levels.Length, false, "/", ""));
+        if (progressionText != null)
+        {
+            var progression = NewText(stackalloc char[32]);
+            progression.Value(owned, false);
+            progression.Value(levels.Length, false, "/");
+            progression.ShowIn(progressionText);
+        }
         if (progressionBar != null)
         {
             progressionBar.MaxValue = levels.Length;

@@ -68,7 +68,7 @@ public partial class LayerImprove : GameReferences
 
         improveImage.Sprite = improveIcon;
         improveDescriptionText.Text = IMPROVE_DESC[Index];
-        improveLevelMaxText.Text = TextValue(MaxLevelImprove, false, "/", "");
+        UpdateTextValue(MaxLevelImprove, improveLevelMaxText, false, "/", "");
         if (extraIcon != null)
         {
             extraText.Text = "Unlock";
@@ -109,10 +109,10 @@ public partial class LayerImprove : GameReferences
         switch (improve)
         {
             case Improve.Study:
-                extraText.Text = TextValue(Level + 1, false, "+", "");
+                UpdateTextValue(Level + 1, extraText, false, "+", "");
                 break;
             case Improve.CyberSecurity:
-                extraText.Text = TextValue(InitialPercCrack + PercentageCrackModify, false, "+", "%");
+                UpdateTextValue(InitialPercCrack + PercentageCrackModify, extraText, false, "+", "%");
                 break;
             case Improve.NewStudio:
                 MoveToOffice(2);

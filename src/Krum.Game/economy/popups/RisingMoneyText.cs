@@ -24,12 +24,11 @@ public abstract class RisingMoneyText : GameReferences
     protected override void FirstActive()
     {
         textAmountMoney.Color = ColorTextOnHead;
-        if (WriteText() is not { } text)
+        if (!WriteText())
         {
             Finish();
             return;
         }
-        textAmountMoney.Text = text;
         _age = 0;
         _ending = false;
         _endsAt = World.Time.GameSeconds + LifeSeconds;
@@ -39,8 +38,8 @@ public abstract class RisingMoneyText : GameReferences
     /// <summary>Shows a pop-up taken back from its pool again: it writes its text at the start of the next frame.</summary>
     public void Reuse() => RestartFirstActive();
 
-    /// <summary>The pop-up's text, or null when this head shows nothing.</summary>
-    protected abstract string? WriteText();
+    /// <summary>Writes the pop-up's text into its label; false when this head shows nothing.</summary>
+    protected abstract bool WriteText();
 
     protected bool IsPayroll => textAmountMoney.Color == MoneyPopupColors.Payroll;
 
@@ -73,6 +72,16 @@ public abstract class RisingMoneyText : GameReferences
     protected double AmountOf(double value, int unit) =>
         unit < 0 ? value : value * Math.Pow(MaxNumSize, unit + 2);
 
-    /// <summary>sign + the whole number (unit −1) or the value with one decimal and its suffix.</summary>
-    protected string SignedText(string sign, double value, int unit) => TextValue(AmountOf(value, unit), true, sign, "");
+    /// <summary>Shows sign + the whole number (unit −1) or the value with one decimal and its suffix.</summary>
+    protected bool ShowSigned(string sign, double value, int unit)
+    {
+        UpdateTextValue(AmountOf(value, unit), textAmountMoney, true, sign, "");
+        return true;
+    }
+
+    protected bool ShowInfinity()
+    {
+        textAmountMoney.Text = Infinity;
+        return true;
+    }
 }

@@ -1,5 +1,3 @@
-using Krum.Core;
-
 namespace Krum.Economy;
 
 /// <summary>
@@ -12,28 +10,26 @@ public sealed class TextMoneyEarning : RisingMoneyText
     /// <summary>The desk this staff member works at.</summary>
     public int numDesk;
 
-    protected override string? WriteText()
+    protected override bool WriteText()
     {
-        var extra = ReadbleStatsAndIndex(TakeDeskExtra());
-        double extraValue = extra[(int)LargeNum.Amount];
-        int extraUnit = (int)extra[(int)LargeNum.Index];
+        var (extraValue, extraUnit) = Readable(TakeDeskExtra());
 
         if (IsTextHeadInfinity)
         {
             IsTextHeadInfinity = false;
-            return Infinity;
+            return ShowInfinity();
         }
 
         double value = MoneyPrintNum;
         int unit = PrintLargNumIndex;
-        if (IsPayroll) return SignedText("-", value, unit);
-        if (IsIdle) return null;
+        if (IsPayroll) return ShowSigned("-", value, unit);
+        if (IsIdle) return false;
 
-        if (unit < 0 && extraUnit < 0) return SignedText("+", value + extraValue, -1);
-        if (unit < 0 && extraUnit >= 0) return SignedText("+", value / OneMl + extraValue, extraUnit);
-        if (unit >= 0 && extraUnit < 0) return SignedText("+", value + extraValue / OneMl, unit);
-        if (unit == extraUnit) return SignedText("+", value + extraValue, unit);
-        return unit > extraUnit ? SignedText("+", value, unit) : SignedText("+", extraValue, extraUnit);
+        if (unit < 0 && extraUnit < 0) return ShowSigned("+", value + extraValue, -1);
+        if (unit < 0 && extraUnit >= 0) return ShowSigned("+", value / OneMl + extraValue, extraUnit);
+        if (unit >= 0 && extraUnit < 0) return ShowSigned("+", value + extraValue / OneMl, unit);
+        if (unit == extraUnit) return ShowSigned("+", value + extraValue, unit);
+        return unit > extraUnit ? ShowSigned("+", value, unit) : ShowSigned("+", extraValue, extraUnit);
     }
 
     private double TakeDeskExtra()

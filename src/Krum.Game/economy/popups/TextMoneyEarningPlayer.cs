@@ -3,14 +3,14 @@ namespace Krum.Economy;
 /// <summary>The money pop-up over the player: "+" in white for income, "-" when it comes red.</summary>
 public sealed class TextMoneyEarningPlayer : RisingMoneyText
 {
-    protected override string? WriteText()
+    protected override bool WriteText()
     {
         if (IsTextHeadInfinity)
         {
             IsTextHeadInfinity = false;
-            return Infinity;
+            return ShowInfinity();
         }
         string sign = IsPayroll ? "-" : "+";
-        return SignedText(sign, MoneyPrintNum, PrintLargNumIndexPlayer);
+        return ShowSigned(sign, MoneyPrintNum, PrintLargNumIndexPlayer);
     }
 }

@@ -9,13 +9,25 @@ public static class AchievementProgress
 
     public static string Text(AchievementRow row, double stat, double threshold, string[] largeNumNames, int maxNumSize)
     {
-        if (row.Stat != AchievementStat.Money)
-            return Value(stat, false) + "/" + Value(threshold, false);
-        double million = (double)maxNumSize * maxNumSize;
-        if (threshold < million) return Value(stat, false) + "/" + Value(threshold, false);
-        // From a million on the money shows one decimal and its suffix; the threshold is a whole suffix.
-        return Value(stat, stat >= million) + "/" + Value(threshold, false);
+        var text = new TextBuffer(stackalloc char[64], largeNumNames, maxNumSize, NumberNotation.Suffixes);
+        Write(ref text, row, stat, threshold, maxNumSize);
+        return text.ToString();
+    }
 
-        string Value(double v, bool oneDecimal) => TextFormat.ValueText(v, oneDecimal, "", "", largeNumNames, maxNumSize);
+    /// <summary>Writes the progress text into the label's own characters.</summary>
+    public static void Show(Label label, AchievementRow row, double stat, double threshold, string[] largeNumNames, int maxNumSize)
+    {
+        var text = new TextBuffer(stackalloc char[64], largeNumNames, maxNumSize, NumberNotation.Suffixes);
+        Write(ref text, row, stat, threshold, maxNumSize);
+        text.ShowIn(label);
+    }
+
+    private static void Write(ref TextBuffer text, AchievementRow row, double stat, double threshold, int maxNumSize)
+    {
+        // From a million on the money shows one decimal and its suffix; the threshold is a whole suffix.
+        double million = (double)maxNumSize * maxNumSize;
+        bool oneDecimal = row.Stat == AchievementStat.Money && threshold >= million && stat >= million;
+        text.Value(stat, oneDecimal, "", "/");
+        text.Value(threshold, false);
     }
 }

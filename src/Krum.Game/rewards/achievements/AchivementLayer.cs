@@ -33,7 +33,7 @@ public sealed class AchivementLayer : GameReferences
         buttonReward?.Object.SetActive(false);
         var row = AchievementTable.Row(achivement);
         if (descText != null) descText.Text = row.Description;
-        if (amountRewardText != null) amountRewardText.Text = "x " + TextValue(row.Diamonds, false, "", "");
+        if (amountRewardText != null) UpdateTextValue(row.Diamonds, amountRewardText, false, "x ", "");
         OnCallMoneyChange.Subscribe(this, CheckLayer);
     }
 
@@ -51,7 +51,7 @@ public sealed class AchivementLayer : GameReferences
         {
             double stat = manager?.StatOf(achivement) ?? 0;
             sliderProgress.Value = (float)stat;
-            if (seen) sliderProgressText!.Text = AchievementProgress.Text(AchievementTable.Row(achivement), stat, threshold, LargeNumNames, MaxNumSize);
+            if (seen) AchievementProgress.Show(sliderProgressText!, AchievementTable.Row(achivement), stat, threshold, LargeNumNames, MaxNumSize);
             return;
         }
         sliderProgress.Value = sliderProgress.MaxValue;

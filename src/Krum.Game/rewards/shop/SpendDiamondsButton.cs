@@ -36,9 +36,15 @@ public sealed class SpendDiamondsButton : GameReferences
     public void UpdateTexts()
     {
         if (Row is not { } row) return;
-        if (spendAmountBonusText != null) spendAmountBonusText.Text = TextValue(AmountShopBonusLayers[indexLayer], false, row.Sign, "%");
-        if (spendLevelText != null) spendLevelText.Text = TextValue(LevelsSpendLayers[indexLayer], false, "", "/") + TextValue(row.MaxLevel, false, "", "");
-        if (priceText != null) priceText.Text = TextValue(row.Price, false, "", "");
+        if (spendAmountBonusText != null) UpdateTextValue(AmountShopBonusLayers[indexLayer], spendAmountBonusText, false, row.Sign, "%");
+        if (spendLevelText != null)
+        {
+            var level = NewText(stackalloc char[32]);
+            level.Value(LevelsSpendLayers[indexLayer], false, "", "/");
+            level.Value(row.MaxLevel, false);
+            level.ShowIn(spendLevelText);
+        }
+        if (priceText != null) UpdateTextValue(row.Price, priceText, false, "", "");
     }
 
     public void SpendButton()

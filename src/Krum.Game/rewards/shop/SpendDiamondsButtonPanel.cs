@@ -24,7 +24,7 @@ public sealed class SpendDiamondsButtonPanel : GameReferences
             indexLayer = (int)row.Buy;
             priceButton = row.Price;
         }
-        if (priceText != null) priceText.Text = TextValue(priceButton, false, "", "");
+        if (priceText != null) UpdateTextValue(priceButton, priceText, false, "", "");
         OnCallDiamondsChange.Subscribe(this, CheckButton);
         OnCallStaffChange.Subscribe(this, CheckButton);
         CheckButton();

@@ -36,7 +36,7 @@ public sealed class SponsorReelPanel : GameReferences
         int seconds = (int)Math.Ceiling(service.SecondsLeft);
         if (seconds == _shownSeconds) return;
         _shownSeconds = seconds;
-        countdownText.Text = TextTimeScale(seconds, false, "Reward in ", "");
+        UpdateTextTimeScale(seconds, countdownText, false, "Reward in ", "");
     }
 
     private void StartReel(IRewardedVideoService service)

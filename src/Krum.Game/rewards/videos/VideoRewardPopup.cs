@@ -27,13 +27,17 @@ public sealed class VideoRewardPopup : GameReferences
         if (videosCountText != null && _shownCount != AmountVideosWatch)
         {
             _shownCount = AmountVideosWatch;
-            videosCountText.Text = TextValue(AmountVideosWatch, false, "", "/") + TextValue(_TopManager?.MAX_VIDEO_REWARD ?? 4, false, "", "");
+            var count = NewText(stackalloc char[32]);
+            count.Value(AmountVideosWatch, false, "", "/");
+            count.Value(_TopManager?.MAX_VIDEO_REWARD ?? 4, false);
+            count.ShowIn(videosCountText);
         }
         int seconds = (int)Math.Ceiling(Math.Max(0, TimerVideoReward));
         if (timeLeftText != null && seconds != _shownSeconds)
         {
             _shownSeconds = seconds;
-            timeLeftText.Text = seconds > 0 ? TextTimeScale(TimerVideoReward, false, "Doubled income for ", "") : "Your income is not doubled now";
+            if (seconds > 0) UpdateTextTimeScale(TimerVideoReward, timeLeftText, false, "Doubled income for ", "");
+            else timeLeftText.Text = "Your income is not doubled now";
             timeLeftText.Color = seconds > 0 ? runningColor : Ui.Palette.Muted;
         }
     }

@@ -6,9 +6,8 @@ public abstract class IntroCharacter : Component
     public const string GreetFlag = "greet";
     public const float GreetRealSeconds = 1.3f;
     public Animator? charAnim;
-    private Routine? _greeting;
-
-    protected override bool WantsPerFrame => false;
+    /// <summary>Real time the greeting ends at; NaN while there is none (a timer, so greeting allocates nothing).</summary>
+    private double _greetingEndsAt = double.NaN;
 
     protected override void FirstActive() => charAnim = GetComponent<Animator>();
 
@@ -16,18 +15,22 @@ public abstract class IntroCharacter : Component
     {
         charAnim ??= GetComponent<Animator>();
         if (charAnim == null || !IsActive) return;
-        StopRoutine(_greeting);
         charAnim.SetBool(GreetFlag, true);
-        _greeting = StartRoutine(EndGreeting());
+        _greetingEndsAt = World.Time.RealSeconds + GreetRealSeconds;
     }
 
-    private System.Collections.IEnumerator EndGreeting()
+    protected override void PerFrame()
     {
-        yield return Wait.RealSeconds(GreetRealSeconds);
+        if (!(World.Time.RealSeconds >= _greetingEndsAt - 1e-9)) return;
+        _greetingEndsAt = double.NaN;
         charAnim?.SetBool(GreetFlag, false);
     }
 
-    protected override void Hidden() => charAnim?.SetBool(GreetFlag, false);
+    protected override void Hidden()
+    {
+        _greetingEndsAt = double.NaN;
+        charAnim?.SetBool(GreetFlag, false);
+    }
 }
 
 public sealed class IntroCharacterMale : IntroCharacter { }
@@ -41,6 +44,9 @@ public sealed class IntroGreeter : Component
     public const float TurnRealSeconds = 2.2f;
     public IntroCharacterMale male = null!;
     public IntroCharacterFemale female = null!;
+    // Waits hold only their length, so the turns share them instead of making one every turn.
+    private static readonly Wait FirstGreet = Wait.RealSeconds(FirstGreetRealSeconds);
+    private static readonly Wait Turn = Wait.RealSeconds(TurnRealSeconds);
 
     protected override bool WantsPerFrame => false;
 
@@ -48,13 +54,13 @@ public sealed class IntroGreeter : Component
 
     private System.Collections.IEnumerator TakeTurns()
     {
-        yield return Wait.RealSeconds(FirstGreetRealSeconds);
+        yield return FirstGreet;
         while (true)
         {
             male.GreetToPlayer();
-            yield return Wait.RealSeconds(TurnRealSeconds);
+            yield return Turn;
             female.GreetToPlayer();
-            yield return Wait.RealSeconds(TurnRealSeconds);
+            yield return Turn;
         }
     }
 }

@@ -87,7 +87,7 @@ public sealed class PreferencesPanel : GameReferences
             notationCaptions[i].Color = on ? Color.White : Ui.Palette.Text;
             notationCaptions[i].Text = TextFormat.ValueText(SampleAmount, true, "", "", LargeNumNames, MaxNumSize, notation);
         }
-        scaleText.Text = TextValue(chosen.InterfaceScalePercent, false, "", " %");
+        UpdateTextValue(chosen.InterfaceScalePercent, scaleText, false, "", " %");
         scaleDown.Interactable = chosen.InterfaceScalePercent > Preferences.MinInterfaceScalePercent;
         scaleUp.Interactable = chosen.InterfaceScalePercent < Preferences.MaxInterfaceScalePercent;
     }

@@ -33,7 +33,10 @@ public sealed class TutorialReachIcon : GameReferences
     private void ShowProgress()
     {
         double money = Math.Clamp(AmountCurrentMoney, 0, TutorialManager.FirstMoneyGoal);
-        progressText.Text = TextValue(money, false, "", TextValue(TutorialManager.FirstMoneyGoal, false, "/", ""));
+        var progress = NewText(stackalloc char[32]);
+        progress.Value(money, false);
+        progress.Value(TutorialManager.FirstMoneyGoal, false, "/");
+        progress.ShowIn(progressText);
         progressBar.Value = (float)money;
     }
 

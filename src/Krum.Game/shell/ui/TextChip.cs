@@ -25,7 +25,7 @@ public sealed class TextChip : Component
     private void Follow()
     {
         // An empty or hidden label shows no chip.
-        if (label.Text.Length == 0 || !label.Object.ActiveSelf) { chip.Color = Color.Clear; return; }
+        if (label.Characters.Length == 0 || !label.Object.ActiveSelf) { chip.Color = Color.Clear; return; }
         // Working out the contrast takes powers; the chip's colour only changes with the label's.
         if (!_hasFollowed || label.Color != _followed)
         {

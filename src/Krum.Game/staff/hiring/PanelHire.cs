@@ -27,8 +27,8 @@ public sealed class PanelHire : GameReferences
 
     public void CheckUI()
     {
-        amountMoneyStaffText.Text = TextValue(CurrentStaff, false, "x", "");
-        amountReduceStaffText.Text = TextValue(StaffReduceCreate, false, "-", "%");
+        UpdateTextValue(CurrentStaff, amountMoneyStaffText, false, "x", "");
+        UpdateTextValue(StaffReduceCreate, amountReduceStaffText, false, "-", "%");
         int places = StaffMax[IndexMaxStaff];
         if (CurrentStaff < StaffMax[^1])
         {
@@ -40,9 +40,9 @@ public sealed class PanelHire : GameReferences
             buttonHiringStaff.Interactable = false;
             hiringPriceText.Text = MaxText;
         }
-        if (capacityText != null)
-            capacityText.Text = CurrentStaff >= places && CurrentStaff < StaffMax[^1]
-                ? TextValue(places, false, "All ", " places taken: improvements open more")
-                : TextValue(places, false, "Places: ", "");
+        if (capacityText == null) return;
+        if (CurrentStaff >= places && CurrentStaff < StaffMax[^1])
+            UpdateTextValue(places, capacityText, false, "All ", " places taken: improvements open more");
+        else UpdateTextValue(places, capacityText, false, "Places: ", "");
     }
 }

@@ -21,7 +21,7 @@ public sealed class PopupChoseStaff : GameReferences
     protected override void Shown()
     {
         deskShown = IndexDesk;
-        deskNumText.Text = TextValue(IndexDesk + 1, false, "Desk ", "");
+        UpdateTextValue(IndexDesk + 1, deskNumText, false, "Desk ", "");
         cancelButton.Interactable = MethodHire != HireStaff.Inizialize;
         UpdatePrice();
     }

@@ -34,7 +34,6 @@ public sealed class CanvasOnHead : GameReferences
     }
 
     private readonly List<SkillsPointsHead> _bubbles = new();
-    private readonly Dictionary<int, string> _pointsTexts = new();
 
     public void InstantiateSkillsPoints(int indexHEad, int points)
     {
@@ -64,13 +63,6 @@ public sealed class CanvasOnHead : GameReferences
             _bubbles.Add(bubble);
             return obj;
         });
-    }
-
-    /// <summary>"+" and the points, written once per amount.</summary>
-    public string PointsText(int points)
-    {
-        if (!_pointsTexts.TryGetValue(points, out var text)) _pointsTexts[points] = text = TextValue(points, false, "+", "");
-        return text;
     }
 
     public void UpdateSliderValue()

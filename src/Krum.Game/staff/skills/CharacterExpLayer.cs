@@ -45,13 +45,13 @@ public sealed class CharacterExpLayer : GameReferences
         lvUpObject.SetActive(false);
 
         amountExp = ExperienceGain(this);
-        amountExpText.Text = TextValue(amountExp, false, "+", " Exp");
+        UpdateTextValue(amountExp, amountExpText, false, "+", " Exp");
 
         var (level, exp, max) = shownBefore ?? Before(this, indexChar);
         characterText.Text = IsPlayer ? "Player" : TextValue(indexChar + 1, false, "Desk ", "");
-        characterLevelText.Text = TextValue(level, false, "Lv ", "");
-        currentExpText.Text = TextValue(exp, false, "", "");
-        maxExpText.Text = TextValue(max, false, "/", "");
+        UpdateTextValue(level, characterLevelText, false, "Lv ", "");
+        UpdateTextValue(exp, currentExpText, false, "", "");
+        UpdateTextValue(max, maxExpText, false, "/", "");
         sliderExp.MaxValue = max;
         sliderExp.Value = exp;
 
@@ -124,14 +124,14 @@ public sealed class CharacterExpLayer : GameReferences
             yield return Wait.RealSeconds(t);
             sliderExp.Value += 1;
             holdExpGain += 1;
-            currentExpText.Text = TextValue(sliderExp.Value, false, "", "");
+            UpdateTextValue(sliderExp.Value, currentExpText, false, "", "");
             if (sliderExp.Value >= sliderExp.MaxValue)
             {
                 sliderExp.Value = 0;
                 sliderExp.MaxValue += 100;
                 holdLv += 1;
-                maxExpText.Text = TextValue(sliderExp.MaxValue, false, "/", "");
-                characterLevelText.Text = TextValue(holdLv, false, "Lv ", "");
+                UpdateTextValue(sliderExp.MaxValue, maxExpText, false, "/", "");
+                UpdateTextValue(holdLv, characterLevelText, false, "Lv ", "");
                 lvUpObject.SetActive(true);
             }
             if (!(holdExpGain <= amountExp - 1)) yield break;

@@ -32,7 +32,7 @@ public sealed class SkillsPointsHead : GameReferences
     protected override void Shown()
     {
         _age = 0;
-        amountSkillText.Text = owner?.PointsText(numPoints) ?? TextValue(numPoints, false, "+", "");
+        UpdateTextValue(numPoints, amountSkillText, false, "+", "");
         int stage = Math.Clamp(IndexDeliveryProgress, 0, 2);
         circleBack.Color = circleSprites[stage];
         iconSkill.Sprite = StageSprites[stage];

@@ -42,8 +42,8 @@ public sealed class LayerStaffStats : GameReferences
         var stats = _StatsManager;
         if (stats == null || indexLayer >= CurrentStaff) return;
         int i = indexLayer;
-        deskText.Text = TextValue(i + 1, false, "Desk ", "");
-        LevelText.Text = TextValue(StaffLv[i], false, "Level: ", "");
+        UpdateTextValue(i + 1, deskText, false, "Desk ", "");
+        UpdateTextValue(StaffLv[i], LevelText, false, "Level: ", "");
         if (jobText != null) jobText.Text = StaffJobs.Name(StaffBestExperience[i]);
         ShowExperience(StaffLv[i], StaffExp[i], StaffMaxExp[i], amountExpText, maxExpText, expSlider);
 

@@ -24,13 +24,13 @@ public sealed class PlayerStatsPanel : GameReferences
 
     public void UpdatePlayerStatsUI()
     {
-        levelPlayerText.Text = TextValue(PlayerLv, false, "Level ", "");
-        amountSkillPointsText.Text = TextValue(AmountSkillsPoints, false, "", "");
+        UpdateTextValue(PlayerLv, levelPlayerText, false, "Level ", "");
+        UpdateTextValue(AmountSkillsPoints, amountSkillPointsText, false, "", "");
         ShowExperience(PlayerLv, PlayerExp, PlayerMaxExp, expPlayerText, maxExpPlayerText, sliderPlayerExp);
         for (int s = 0; s < sliderSkillPlayer.Length; s++)
         {
             sliderSkillPlayer[s].Value = PlayerSkillLv[s];
-            skillPlayerPointsText[s].Text = TextValue(PlayerSkillLv[s], false, "", "");
+            UpdateTextValue(PlayerSkillLv[s], skillPlayerPointsText[s], false, "", "");
         }
     }
 

@@ -28,8 +28,8 @@ public sealed class StaffBar : GameReferences
             if (Object.ActiveSelf) Object.SetActive(false);
             return;
         }
-        staffMaxText.Text = TextValue(StaffMax[IndexMaxStaff], false, "/", "");
-        currentStaffText.Text = TextValue(CurrentStaff, false, "", "");
+        UpdateTextValue(StaffMax[IndexMaxStaff], staffMaxText, false, "/", "");
+        UpdateTextValue(CurrentStaff, currentStaffText, false, "", "");
         UpdateTextValue(AmountMoneyMin / 20 * CurrentStaff, amountToPayStaffText, false, "-", "");
     }
 }

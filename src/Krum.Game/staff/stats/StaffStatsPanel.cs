@@ -54,19 +54,19 @@ public sealed class StaffStatsPanel : GameReferences
         if (!IsValid || _StatsManager is not { } stats) return;
         int i = IndexDesk;
         var status = stats.CheckDeskStatus(i);
-        titleDeskText.Text = TextValue(i + 1, false, "Desk ", "");
+        UpdateTextValue(i + 1, titleDeskText, false, "Desk ", "");
         statusDeskText.Text = StatsManager.DESK_STATUS_PC[(int)status];
         if (statusDeskDot != null) statusDeskDot.Color = DeskStatusColors.Of(status);
         if (repairCaption != null) repairCaption.Text = status == DeskStatus.Broken ? "Repair" : "Maintain";
         UpdateTextValue(stats.PriceDeskStatus(i), amountPriceStatusDeskText, false, "", "");
-        levelStaffText.Text = TextValue(StaffLv[i], false, "Level ", "");
+        UpdateTextValue(StaffLv[i], levelStaffText, false, "Level ", "");
         if (jobText != null) jobText.Text = StaffJobs.Name(StaffBestExperience[i]);
         UpdateTextValue(AmountMoneyMin, priceChangeStaffText, false, "Costs ", "");
         ShowExperience(StaffLv[i], StaffExp[i], StaffMaxExp[i], expStaffText, maxExpStaffText, sliderStaffExp);
         for (int s = 0; s < sliderSkillStaff.Length; s++)
         {
             sliderSkillStaff[s].Value = StaffSkillLv[i, s];
-            skillStaffPointsText[s].Text = TextValue(StaffSkillLv[i, s], false, "", "");
+            UpdateTextValue(StaffSkillLv[i, s], skillStaffPointsText[s], false, "", "");
         }
     }
 

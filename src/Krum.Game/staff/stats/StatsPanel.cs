@@ -30,7 +30,7 @@ public sealed class StatsPanel : GameReferences
 
     public void UpdateUI()
     {
-        playerLevelText.Text = TextValue(PlayerLv, false, "Level ", "");
+        UpdateTextValue(PlayerLv, playerLevelText, false, "Level ", "");
         ShowExperience(PlayerLv, PlayerExp, PlayerMaxExp, playerAmountExpText, playerMaxExplText, playerExpSlider);
     }
 }
