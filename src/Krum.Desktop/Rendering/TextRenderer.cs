@@ -115,17 +115,16 @@ public sealed class TextRenderer : ITextMeasure, IDisposable
     }
 
     /// <summary>The box together with what <see cref="DrawInBox"/> draws of the text, with room for the glyphs' overhang.</summary>
-    public Rect Extent(string text, Rect box, float size, bool bold, TextAlign align, bool wrap)
+    public Rect Extent(ReadOnlySpan<char> text, Rect box, float size, bool bold, TextAlign align, bool wrap)
     {
         if (text.Length == 0 || size <= 0) return box;
         float fitted = Fit(text, box, size, bold, wrap);
         float blockHeight = _lines.Count * fitted * LineSpacing;
         float top = MathF.Min(box.Y, box.Y + (box.Height - blockHeight) / 2), bottom = MathF.Max(box.Bottom, top + blockHeight);
         float left = box.X, right = box.Right;
-        var span = text.AsSpan();
         foreach (var (start, end) in _lines)
         {
-            float w = Measure(span[start..end], fitted, bold);
+            float w = Measure(text[start..end], fitted, bold);
             float x = align switch
             {
                 TextAlign.Left => box.X,

@@ -39,7 +39,7 @@ public sealed partial class UiRenderer : IDrawnBounds
     {
         var item = _trackedItems[_tracked[index]];
         var reach = item.Widget is Label label
-            ? text.Extent(label.Text, item.Rect, UiLook.TextPixels(label.FontSize, _trackedScale), label.Bold, label.Align, label.Wrap)
+            ? text.Extent(label.Characters, item.Rect, UiLook.TextPixels(label.FontSize, _trackedScale), label.Bold, label.Align, label.Wrap)
             : Grow(item.Rect, Reach(item, _trackedScale));
         return Scissor.Intersect(reach, item.Clip);
     }
@@ -77,7 +77,7 @@ public sealed partial class UiRenderer : IDrawnBounds
                 hash.Add(image.Sprite);
                 break;
             case Label label:
-                hash.Add(TextHash(label.Text));
+                hash.Add(TextHash(label.Characters));
                 hash.Add(label.FontSize);
                 hash.Add(label.Bold);
                 hash.Add(label.Align);
