@@ -5,7 +5,8 @@
 #   bash benchmarks/window-comparison.sh [seconds measured per state, default 15]
 # With SHOTS=DIR set, each state's last frame is also written to DIR/perf-<state>.png.
 # States: the intro (fresh folder), the studio just past the intro, the late studio with 40 games on
-# sale, and the studio with the improvements panel open. Saves are prepared by the headless host.
+# sale, the early studio with the improvements panel open, and the late studio with the improvements and
+# the history panel open. Saves are prepared by the headless host.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 MEASURE=${1:-15}
@@ -65,11 +66,12 @@ game() {
 floor first
 game intro ""
 # The prepared saves are stamped ahead of the clock, so no welcome-back dialog covers the studio.
-# The improvements panel is opened with its bottom-bar button (in the early studio: in the prepared late
-# studio that button does not open the panel, which is noted as a fault to look at).
+# Panels are opened with their bottom-bar buttons (Improve, History).
 game early "$WORK/early"
 game late "$WORK/late"
 game improvements "$WORK/early" 560 677
+game late-improvements "$WORK/late" 560 677
+game late-history "$WORK/late" 1030 677
 floor last
 INNER
 xvfb-run -a -s "-screen 0 1920x1080x24" bash "$WORK/inner.sh" "$GAME" "$FLOOR" "$WORK" "$WARM" "$MEASURE" "${SHOTS:+$(realpath "$SHOTS")}" > "$WORK/figures.txt"
@@ -80,9 +82,9 @@ awk '
     floor = (v["floor-first"] + v["floor-last"]) / 2
     ffps = (v["floor-first-fps"] + v["floor-last-fps"]) / 2
     printf "| State | Game cores | Game fps | Floor cores | Floor fps | Ratio |\n|---|---|---|---|---|---|\n"
-    split("intro early late improvements", keys, " ")
-    split("Intro screen|Studio view, early|Studio view, 40 games on sale|Improvements panel open", names, "|")
-    for (i = 1; i <= 4; i++)
+    n = split("intro early late improvements late-improvements late-history", keys, " ")
+    split("Intro screen|Studio view, early|Studio view, 40 games on sale|Improvements panel open|40 games, improvements panel open|40 games, history panel open", names, "|")
+    for (i = 1; i <= n; i++)
       printf "| %s | %.2f | %.0f | %.2f | %.0f | %.1fx |\n", names[i], v[keys[i]], v[keys[i] "-fps"], floor, ffps, v[keys[i]] / floor
     printf "\nFloor runs: %.2f and %.2f cores\n", v["floor-first"], v["floor-last"]
   }' "$WORK/figures.txt"

@@ -7,6 +7,12 @@ public interface IDrawnBounds
 {
     /// <summary>The window pixels the <paramref name="index"/>-th item of this frame's list can touch.</summary>
     Rect BoundsOf(int index);
+
+    /// <summary>
+    /// Pixels the <paramref name="index"/>-th item paints over with one solid colour, hiding whatever lies
+    /// under them (a card's inside); empty when it shows anything under it.
+    /// </summary>
+    Rect OpaqueOf(int index);
 }
 
 /// <summary>
@@ -15,7 +21,9 @@ public interface IDrawnBounds
 /// last frame's (the same widget, looking the same, in the same order among the others), and what lies
 /// under the interface reports the areas it changed itself. An item that appears, goes, moves or looks
 /// different damages where it was and where it is; a pixel outside every damaged part is covered by the
-/// same items in the same order over the same base, so it comes out as before.
+/// same items in the same order over the same base, so it comes out as before. A change under an
+/// unchanged item that paints its whole area with a solid colour (a panel's card over the moving office)
+/// damages nothing: those pixels come out as that item's in both frames.
 /// </summary>
 public sealed class FrameDamage
 {
@@ -27,6 +35,12 @@ public sealed class FrameDamage
     public const float Margin = 1f;
 
     private record struct Drawn(Widget Widget, int Look, Rect Bounds);
+    /// <summary>A damaged part and how many of this frame's items are drawn at or before what changed there.</summary>
+    private record struct Change(Rect Area, int Below);
+
+    private readonly List<Change> _changes = new();
+    private readonly List<int> _unchanged = new();
+    private readonly List<(int At, Rect Solid)> _covers = new();
 
     private List<Drawn> _last = new(), _now = new();
     private readonly Dictionary<Widget, int> _lastAt = new(ReferenceEqualityComparer.Instance);
@@ -64,27 +78,38 @@ public sealed class FrameDamage
     /// <summary>Compares the frame with the last one and works out <see cref="Regions"/>.</summary>
     public void End(IDrawnBounds bounds)
     {
+        _changes.Clear();
+        _unchanged.Clear();
         int next = 0;
         for (int k = 0; k < _now.Count; k++)
         {
             var item = _now[k];
             if (!_everything && _lastAt.TryGetValue(item.Widget, out int at) && at >= next)
             {
-                for (int q = next; q < at; q++) Damage(_last[q].Bounds);
+                // Items of the last frame skipped over were drawn before this one.
+                for (int q = next; q < at; q++) _changes.Add(new Change(_last[q].Bounds, k));
                 var before = _last[at];
                 next = at + 1;
-                if (before.Look == item.Look) { _now[k] = item with { Bounds = before.Bounds }; continue; }
-                Damage(before.Bounds);
+                if (before.Look == item.Look)
+                {
+                    _now[k] = item with { Bounds = before.Bounds };
+                    _unchanged.Add(k);
+                    continue;
+                }
+                _changes.Add(new Change(before.Bounds, k + 1));
             }
             var now = Pixels(bounds.BoundsOf(k));
             _now[k] = item with { Bounds = now };
-            if (!_everything) Damage(now);
+            if (!_everything) _changes.Add(new Change(now, k + 1));
         }
         if (!_everything)
         {
-            for (int q = next; q < _last.Count; q++) Damage(_last[q].Bounds);
-            foreach (var area in _areas) Damage(Pixels(area));
-            foreach (var area in _lastAreas) Damage(Pixels(area));
+            for (int q = next; q < _last.Count; q++) _changes.Add(new Change(_last[q].Bounds, _now.Count));
+            foreach (var area in _areas) _changes.Add(new Change(Pixels(area), 0));
+            foreach (var area in _lastAreas) _changes.Add(new Change(Pixels(area), 0));
+            FindCovers(bounds);
+            foreach (var change in _changes)
+                if (!Covered(change)) Damage(change.Area);
             Settle();
         }
 
@@ -108,6 +133,29 @@ public sealed class FrameDamage
     }
 
     private void Damage(Rect r) => ScreenRegions.Add(_regions, r);
+
+    /// <summary>The solid insides of the unchanged items, asked only when something changed.</summary>
+    private void FindCovers(IDrawnBounds bounds)
+    {
+        _covers.Clear();
+        if (_changes.Count == 0) return;
+        foreach (int k in _unchanged)
+        {
+            var solid = bounds.OpaqueOf(k);
+            if (solid.Width > 0 && solid.Height > 0) _covers.Add((k, solid));
+        }
+    }
+
+    /// <summary>Whether an unchanged solid item drawn after what changed hides all of the change.</summary>
+    private bool Covered(Change change)
+    {
+        var r = change.Area;
+        if (r.Width <= 0 || r.Height <= 0) return true;
+        foreach (var (at, solid) in _covers)
+            if (at >= change.Below && solid.X <= r.X && solid.Y <= r.Y && solid.Right >= r.Right && solid.Bottom >= r.Bottom)
+                return true;
+        return false;
+    }
 
     /// <summary>Merges parts until there are few enough, and gives up on parts when they cover too much.</summary>
     private void Settle()

@@ -44,6 +44,19 @@ public sealed partial class UiRenderer : IDrawnBounds
         return Scissor.Intersect(reach, item.Clip);
     }
 
+    public Rect OpaqueOf(int index)
+    {
+        var item = _trackedItems[_tracked[index]];
+        if (item.Widget is not Image image || image.FillAmount < 0.999f) return default;
+        float alpha = item.Alpha * UiLook.Opacity(image);
+        if (FillColor(image).ToRaylib(alpha).A < 255) return default;
+        // The rounded corners leave their square out; a pixel more for the rasteriser's edge and the
+        // clip's rounding to whole pixels.
+        var inside = Grow(item.Rect, -(image.CornerRadius * _trackedScale + 1f));
+        var clip = Grow(item.Clip, -1f);
+        return inside.Width > 0 && inside.Height > 0 && clip.Width > 0 && clip.Height > 0 ? Scissor.Intersect(inside, clip) : default;
+    }
+
     /// <summary>How far past its rectangle an item other than a label can draw: shadows, outlines, a slider's knob, strokes.</summary>
     private static float Reach(in UiDrawItem item, float scale) => item.Widget switch
     {

@@ -13,12 +13,14 @@ public class FrameDamageTests
 {
     private const int Width = 96, Height = 64;
 
-    private sealed record Item(Image Widget, Rect Rect, int Color);
+    /// <summary>A solid item paints its pixels over whatever is under them (a card); the others mix in.</summary>
+    private sealed record Item(Image Widget, Rect Rect, int Color, bool Solid = false);
 
     private sealed class Items(List<Item> list) : IDrawnBounds
     {
         public int BoundsAsked;
         public Rect BoundsOf(int index) { BoundsAsked++; return list[index].Rect; }
+        public Rect OpaqueOf(int index) => list[index].Solid ? list[index].Rect : default;
     }
 
     private static int[] Paint(List<Item> items, Rect figure)
@@ -29,7 +31,8 @@ public class FrameDamageTests
             {
                 int p = Inside(figure, x, y) ? 7 : 1;
                 // Order matters in the mix, as it does for blending.
-                foreach (var item in items) if (Inside(item.Rect, x, y)) p = p * 31 + item.Color;
+                foreach (var item in items)
+                    if (Inside(item.Rect, x, y)) p = item.Solid ? 100_000 + item.Color : p * 31 + item.Color;
                 pixels[y * Width + x] = p;
             }
         return pixels;
@@ -41,9 +44,11 @@ public class FrameDamageTests
     {
         damage.Begin(Width, Height, baseRedrawn);
         damage.AddArea(figure);
-        foreach (var item in items) damage.AddItem(item.Widget, HashCode.Combine(item.Rect, item.Color));
+        foreach (var item in items) damage.AddItem(item.Widget, LookOf(item));
         damage.End(new Items(items));
     }
+
+    private static int LookOf(Item item) => HashCode.Combine(item.Rect, item.Color, item.Solid);
 
     private static Rect RandomRect(Random random)
     {
@@ -51,11 +56,14 @@ public class FrameDamageTests
         return new Rect(x + (float)random.NextDouble(), y, random.Next(1, 40), random.Next(1, 30));
     }
 
-    [Fact]
-    public void A_kept_frame_drawn_again_only_where_damaged_equals_a_whole_drawing_through_every_kind_of_change()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kept_frame_drawn_again_only_where_damaged_equals_a_whole_drawing_through_every_kind_of_change(bool withSolidItems)
     {
         var random = new Random(20);
-        var items = Enumerable.Range(0, 12).Select(i => new Item(new Image(), RandomRect(random), i)).ToList();
+        var items = Enumerable.Range(0, 12).Select(i => new Item(new Image(), RandomRect(random), i, withSolidItems && i % 3 == 0)).ToList();
+        if (withSolidItems) items.Insert(6, new Item(new Image(), new Rect(8, 6, 70, 48), 99, Solid: true));
         var figure = new Rect(10, 10, 6, 9);
         var damage = new FrameDamage();
         Track(damage, items, figure);
@@ -64,8 +72,9 @@ public class FrameDamageTests
         int partial = 0, unchanged = 0;
         for (int frame = 0; frame < 400; frame++)
         {
-            string change = random.Next(7) switch
+            string change = random.Next(withSolidItems ? 8 : 7) switch
             {
+                7 => Solidify(),
                 0 => Recolour(),
                 1 => Move(),
                 2 => Remove(),
@@ -96,6 +105,7 @@ public class FrameDamageTests
         Assert.True(partial > 300, $"only {partial} of 400 frames were drawn in parts");
         Assert.True(unchanged > 20);
 
+        string Solidify() { int i = random.Next(items.Count); items[i] = items[i] with { Solid = !items[i].Solid }; return "solid"; }
         string Recolour() { int i = random.Next(items.Count); items[i] = items[i] with { Color = random.Next(1000) }; return "recolour"; }
         string Move() { int i = random.Next(items.Count); items[i] = items[i] with { Rect = RandomRect(random) }; return "move"; }
         string Remove() { if (items.Count > 4) items.RemoveAt(random.Next(items.Count)); return "remove"; }
@@ -119,7 +129,7 @@ public class FrameDamageTests
         Track(damage, items, still);
         var bounds = new Items(items);
         damage.Begin(Width, Height, false);
-        foreach (var item in items) damage.AddItem(item.Widget, HashCode.Combine(item.Rect, item.Color));
+        foreach (var item in items) damage.AddItem(item.Widget, LookOf(item));
         damage.End(bounds);
         Assert.False(damage.Everything);
         Assert.Empty(damage.Regions);
@@ -137,6 +147,30 @@ public class FrameDamageTests
         Track(damage, items, default);
         Assert.False(damage.Everything);
         Assert.Equal([new Rect(9, 9, 13, 12), new Rect(59, 39, 12, 12)], damage.Regions.OrderBy(r => r.X));
+    }
+
+    [Fact]
+    public void A_change_under_an_unchanged_solid_card_damages_nothing_and_one_above_it_does()
+    {
+        var under = new Item(new Image(), new Rect(30, 30, 8, 8), 1);
+        var card = new Item(new Image(), new Rect(10, 10, 60, 40), 5, Solid: true);
+        var label = new Item(new Image(), new Rect(20, 20, 10, 5), 6);
+        var items = new List<Item> { under, card, label };
+        var damage = new FrameDamage();
+        Track(damage, items, new Rect(40, 20, 5, 5));
+        items[0] = under with { Color = 2 };
+        Track(damage, items, new Rect(44, 22, 5, 5));
+        Assert.False(damage.Everything);
+        Assert.Empty(damage.Regions);
+
+        items[2] = label with { Color = 7 };
+        Track(damage, items, new Rect(44, 22, 5, 5));
+        Assert.Equal([new Rect(19, 19, 12, 7)], damage.Regions);
+
+        // Once the card itself changes, it hides nothing: what is under it shows where it was.
+        items[1] = card with { Rect = new Rect(10, 10, 20, 40) };
+        Track(damage, items, new Rect(44, 22, 5, 5));
+        Assert.Contains(damage.Regions, r => r.X <= 44 && r.Right >= 49);
     }
 
     [Fact]
