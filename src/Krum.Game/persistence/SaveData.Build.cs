@@ -45,10 +45,10 @@ public partial class SaveData
         indexSceneSaved = m.indexScene;
         amountFansDoubleSaved = m.amountFans;
         isLookAroundOnSaved = m.isLookAroundOn;
-        amountMoneyGameCreatedListSaved = keepRunning ? Copy(m.historyDayMoney, games, amountMoneyGameCreatedListSaved) : Zeros(games, amountMoneyGameCreatedListSaved);
+        amountMoneyGameCreatedListSaved = Running(m.historyDayMoney, games, keepRunning, amountMoneyGameCreatedListSaved);
         stopEarnMoneyGameListSaved = Zeros(games, stopEarnMoneyGameListSaved);
-        amountFansGenListDoubleSaved = keepRunning ? Copy(m.historyFansGenerate, games, amountFansGenListDoubleSaved) : Zeros(games, amountFansGenListDoubleSaved);
-        indexVoteGameReciveListSaved = keepRunning ? Copy(m.historyIndexVote, games, indexVoteGameReciveListSaved) : Zeros(games, indexVoteGameReciveListSaved);
+        amountFansGenListDoubleSaved = Running(m.historyFansGenerate, games, keepRunning, amountFansGenListDoubleSaved);
+        indexVoteGameReciveListSaved = Running(m.historyIndexVote, games, keepRunning, indexVoteGameReciveListSaved);
         isYourTeamCreatingSaved = m.isYourTeamCreating;
         buttonCreateIndexSaved = m.buttonCreateIndex;
         nameGameTypeToPrintSaved = TextOrNone(m.nameGameTypeToPrint);
@@ -83,10 +83,10 @@ public partial class SaveData
         gameVoteNumListSaved = Copy(m.historyGameVote, games, gameVoteNumListSaved);
         gameVoteTextListSaved = Copy(m.historyTextVote, games, gameVoteTextListSaved);
         historyAmountCopySellListDoubleSaved = Copy(m.historyAmountCopySell, games, historyAmountCopySellListDoubleSaved);
-        takeTimeGameEarnListSaved = keepRunning ? Copy(m.historyDaysTimer, games, takeTimeGameEarnListSaved) : Zeros(games, takeTimeGameEarnListSaved);
-        earningDivisorsListSaved = keepRunning ? Copy(m.historyDayPassFactor, games, earningDivisorsListSaved) : Zeros(games, earningDivisorsListSaved);
-        takeTimeCrackListSaved = keepRunning ? Copy(m.historyTimerCrackGame, games, takeTimeCrackListSaved) : Zeros(games, takeTimeCrackListSaved);
-        historyGameCrakedListSaved = keepRunning ? Copy(m.historyGameCraked, games, historyGameCrakedListSaved) : Zeros(games, historyGameCrakedListSaved);
+        takeTimeGameEarnListSaved = Running(m.historyDaysTimer, games, keepRunning, takeTimeGameEarnListSaved);
+        earningDivisorsListSaved = Running(m.historyDayPassFactor, games, keepRunning, earningDivisorsListSaved);
+        takeTimeCrackListSaved = Running(m.historyTimerCrackGame, games, keepRunning, takeTimeCrackListSaved);
+        historyGameCrakedListSaved = Running(m.historyGameCraked, games, keepRunning, historyGameCrakedListSaved);
         timeStartVideoRewardSaved = m.timeStartVideoReward;
         amountToMultiplyVideoSaved = m.amountToMultiplyVideo;
         amoutVideosWatchSaved = m.amountVideosWatch;
@@ -180,6 +180,10 @@ public partial class SaveData
         source.CopyTo(0, copy, 0, length);
         return copy;
     }
+
+    /// <summary>A per-game running value: copied, or zeros while a company restart is in progress.</summary>
+    private static T[] Running<T>(List<T> source, int games, bool keepRunning, T[]? reuse) =>
+        keepRunning ? Copy(source, games, reuse) : Zeros(games, reuse);
 
     /// <summary>
     /// The list's items as its own ToArray gives them: empty lists of one item type all give the same empty
