@@ -40,7 +40,7 @@ public sealed class FrameDamage
 
     private readonly List<Change> _changes = new();
     private readonly List<int> _unchanged = new();
-    private readonly List<(int At, Rect Solid)> _covers = new();
+    private readonly List<(int At, Rect Solid, bool Unchanged)> _covers = new();
 
     private List<Drawn> _last = new(), _now = new();
     private readonly Dictionary<Widget, int> _lastAt = new(ReferenceEqualityComparer.Instance);
@@ -134,15 +134,29 @@ public sealed class FrameDamage
 
     private void Damage(Rect r) => ScreenRegions.Add(_regions, r);
 
-    /// <summary>The solid insides of the unchanged items, asked only when something changed.</summary>
+    /// <summary>
+    /// After <see cref="End"/>: the last item of the frame whose solid inside holds all of <paramref name="area"/>,
+    /// or -1. Nothing drawn before it (the office included) shows there, so drawing the area can start with it.
+    /// </summary>
+    public int TopCover(Rect area)
+    {
+        for (int i = _covers.Count - 1; i >= 0; i--)
+            if (Holds(_covers[i].Solid, area)) return _covers[i].At;
+        return -1;
+    }
+
+    /// <summary>The solid insides of this frame's items, in drawing order, asked only when something changed.</summary>
     private void FindCovers(IDrawnBounds bounds)
     {
         _covers.Clear();
         if (_changes.Count == 0) return;
-        foreach (int k in _unchanged)
+        int u = 0;
+        for (int k = 0; k < _now.Count; k++)
         {
+            bool unchanged = u < _unchanged.Count && _unchanged[u] == k;
+            if (unchanged) u++;
             var solid = bounds.OpaqueOf(k);
-            if (solid.Width > 0 && solid.Height > 0) _covers.Add((k, solid));
+            if (solid.Width > 0 && solid.Height > 0) _covers.Add((k, solid, unchanged));
         }
     }
 
@@ -151,11 +165,14 @@ public sealed class FrameDamage
     {
         var r = change.Area;
         if (r.Width <= 0 || r.Height <= 0) return true;
-        foreach (var (at, solid) in _covers)
-            if (at >= change.Below && solid.X <= r.X && solid.Y <= r.Y && solid.Right >= r.Right && solid.Bottom >= r.Bottom)
+        foreach (var (at, solid, unchanged) in _covers)
+            if (unchanged && at >= change.Below && Holds(solid, r))
                 return true;
         return false;
     }
+
+    private static bool Holds(Rect outer, Rect r) =>
+        outer.X <= r.X && outer.Y <= r.Y && outer.Right >= r.Right && outer.Bottom >= r.Bottom;
 
     /// <summary>Merges parts until there are few enough, and gives up on parts when they cover too much.</summary>
     private void Settle()

@@ -7,7 +7,9 @@ namespace Krum.Desktop.Rendering;
 /// <summary>
 /// An off-screen picture the size of the window, drawn now and then and copied onto the window (or the
 /// target being drawn) in one pass each frame. Software GL pays far less for that copy than for drawing
-/// the picture again. Used for the office's still shapes and for everything under a modal's shade.
+/// the picture again. Used for the kept frame, the office's still shapes and (without a kept frame)
+/// everything under a modal's shade. The picture is stored top row first and in the window's pixel order
+/// (see <see cref="DrawTarget"/>, <see cref="WindowPixelOrder"/>), so its copy onto the window is a block copy.
 /// </summary>
 public sealed partial class OffscreenTarget(string name, Log? log) : IDisposable
 {
@@ -30,6 +32,14 @@ public sealed partial class OffscreenTarget(string name, Log? log) : IDisposable
         fresh = true;
         _target = Raylib.LoadRenderTexture(width, height);
         _loaded = true;
+        if (Raylib.IsRenderTextureValid(_target) && WindowPixelOrder.TryStore(_target.Texture.Id, width, height, log)
+            && !Rlgl.FramebufferComplete(_target.Id))
+        {
+            log?.Write($"{name}: the window's pixel order is not drawable here; raylib's order is used");
+            Unload();
+            _target = Raylib.LoadRenderTexture(width, height);
+            _loaded = true;
+        }
         if (!Raylib.IsRenderTextureValid(_target))
         {
             Available = false;
@@ -43,14 +53,22 @@ public sealed partial class OffscreenTarget(string name, Log? log) : IDisposable
     /// <summary>Starts drawing into the target, cleared to <paramref name="background"/>.</summary>
     public void Begin(Raylib_cs.Color background)
     {
-        Raylib.BeginTextureMode(_target);
+        BeginKeeping();
         Raylib.ClearBackground(background);
     }
 
-    public void End() => Raylib.EndTextureMode();
+    public void End()
+    {
+        Raylib.EndTextureMode();
+        DrawTarget.Leave();
+    }
 
     /// <summary>Starts drawing into the target over what it already holds.</summary>
-    public void BeginKeeping() => Raylib.BeginTextureMode(_target);
+    public void BeginKeeping()
+    {
+        Raylib.BeginTextureMode(_target);
+        DrawTarget.EnterTopRowFirst();
+    }
 
     /// <summary>
     /// Copies the picture's colour (and its depth, <paramref name="depthToo"/>: only into another target
@@ -62,18 +80,20 @@ public sealed partial class OffscreenTarget(string name, Log? log) : IDisposable
         Rlgl.DrawRenderBatchActive();
         uint active = Rlgl.GetActiveFramebuffer();
         int w = _target.Texture.Width, h = _target.Texture.Height;
-        int x0 = 0, y0 = 0, x1 = w, y1 = h;
+        int x0 = 0, top = 0, x1 = w, bottom = h;
         if (within is { } r)
         {
-            // The window's rows run downwards, the framebuffer's upwards.
             x0 = Math.Clamp((int)r.X, 0, w); x1 = Math.Clamp((int)(r.X + r.Width), 0, w);
-            y0 = Math.Clamp(h - (int)(r.Y + r.Height), 0, h); y1 = Math.Clamp(h - (int)r.Y, 0, h);
-            if (x1 <= x0 || y1 <= y0) return;
+            top = Math.Clamp((int)r.Y, 0, h); bottom = Math.Clamp((int)(r.Y + r.Height), 0, h);
+            if (x1 <= x0 || bottom <= top) return;
         }
+        // This picture's GL rows are window rows. So are another such picture's; the window's run the
+        // other way, and the copy turns the rows over (GL then takes it as a block copy all the same).
+        var (to0, to1) = DrawTarget.TopRowFirst ? (top, bottom) : (h - top, h - bottom);
         Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, active);
         // raylib hands these straight to glBlitFramebuffer, which takes corners, not sizes.
-        BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, depthToo ? ColorBit | DepthBit : ColorBit);
+        BlitFramebuffer(x0, top, x1, bottom, x0, to0, x1, to1, depthToo ? ColorBit | DepthBit : ColorBit);
         Rlgl.BindFramebuffer(Framebuffer, active);
     }
 

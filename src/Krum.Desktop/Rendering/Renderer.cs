@@ -18,6 +18,7 @@ public sealed class Renderer : IDisposable
     private readonly OffscreenTarget _frame;
     private readonly FrameDamage _damage = new();
     private bool _sparksLastFrame;
+    private int[] _coverStarts = new int[FrameDamage.MaxRegions * 2];
 
     public Renderer(Log log)
     {
@@ -81,12 +82,22 @@ public sealed class Renderer : IDisposable
         }
         else
         {
+            // Where a solid card holds a whole part, drawing there starts with that card.
+            var regions = _damage.Regions;
+            if (_coverStarts.Length < regions.Count) _coverStarts = new int[FrameDamage.MaxRegions * 2];
+            for (int i = 0; i < regions.Count; i++) _coverStarts[i] = _ui.CoverStart(_damage, regions[i]);
             // Every copy first: a copy into the frame waits until what is being drawn there is finished.
-            foreach (var area in _damage.Regions) _scene.CopySnapshot(area, depthToo: true);
-            foreach (var area in _damage.Regions)
+            for (int i = 0; i < regions.Count; i++)
+                if (_coverStarts[i] < 0) _scene.CopySnapshot(regions[i], depthToo: true);
+            for (int i = 0; i < regions.Count; i++)
             {
-                _scene.DrawMoving(area, overSnapshotDepth: true);
-                DrawOverOffice(world, realSeconds, area);
+                if (_coverStarts[i] >= 0)
+                {
+                    _ui.Draw(world, realSeconds, from: _coverStarts[i], within: regions[i]);
+                    continue;
+                }
+                _scene.DrawMoving(regions[i], overSnapshotDepth: true);
+                DrawOverOffice(world, realSeconds, regions[i]);
             }
         }
         _frame.End();

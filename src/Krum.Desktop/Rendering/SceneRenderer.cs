@@ -93,9 +93,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             SetUpView();
             _snapshot.Begin(_background);
-            Raylib.BeginMode3D(_view.Value);
+            DrawTarget.Begin3D(_view.Value);
             DrawShapes(null, Drawn.Still);
-            Raylib.EndMode3D();
+            DrawTarget.End3D();
             _snapshot.End();
         }
         return use;
@@ -129,9 +129,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             SetUpView();
             Raylib.ClearBackground(_background);
-            Raylib.BeginMode3D(view);
+            DrawTarget.Begin3D(view);
             DrawShapes(null, Drawn.All);
-            Raylib.EndMode3D();
+            DrawTarget.End3D();
             return false;
         }
         _snapshot.Copy(within, depthToo);
@@ -156,12 +156,12 @@ public sealed unsafe class SceneRenderer : IDisposable
                 if (!ScreenRegions.Overlaps(region, w)) continue;
                 area = Scissor.Intersect(region, w);
             }
-            Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+            DrawTarget.BeginClip((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
             if (!overSnapshotDepth) Raylib.ClearBackground(_background);
-            Raylib.BeginMode3D(view);
+            DrawTarget.Begin3D(view);
             DrawShapes(area, overSnapshotDepth ? Drawn.Moving : Drawn.All);
-            Raylib.EndMode3D();
-            Raylib.EndScissorMode();
+            DrawTarget.End3D();
+            DrawTarget.EndClip();
         }
     }
 

@@ -16,8 +16,8 @@ public sealed class Scissor
         bool full = clip.X <= screen.X && clip.Y <= screen.Y && clip.Right >= screen.Right && clip.Bottom >= screen.Bottom;
         Rect? wanted = full ? null : Snap(clip);
         if (wanted == _active) return;
-        if (wanted is { } r) Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
-        else Raylib.EndScissorMode();
+        if (wanted is { } r) DrawTarget.BeginClip((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+        else DrawTarget.EndClip();
         _active = wanted;
     }
 
@@ -36,7 +36,7 @@ public sealed class Scissor
 
     public void Reset()
     {
-        if (_active != null) Raylib.EndScissorMode();
+        if (_active != null) DrawTarget.EndClip();
         _active = null;
     }
 }

@@ -35,6 +35,16 @@ public sealed partial class UiRenderer : IDrawnBounds
         for (int k = 0; k < _tracked.Count; k++) _drawnBounds[_tracked[k]] = damage.BoundsOf(k);
     }
 
+    /// <summary>
+    /// The draw list's index of the item that drawing <paramref name="area"/> can start with, everything
+    /// under it being hidden there by its solid inside; -1 when the office and every item must be drawn.
+    /// </summary>
+    public int CoverStart(FrameDamage damage, Rect area)
+    {
+        int k = damage.TopCover(area);
+        return k < 0 ? -1 : _tracked[k];
+    }
+
     public Rect BoundsOf(int index)
     {
         var item = _trackedItems[_tracked[index]];

@@ -29,13 +29,35 @@ public class FrameDamageTests
         for (int y = 0; y < Height; y++)
             for (int x = 0; x < Width; x++)
             {
-                int p = Inside(figure, x, y) ? 7 : 1;
-                // Order matters in the mix, as it does for blending.
-                foreach (var item in items)
-                    if (Inside(item.Rect, x, y)) p = item.Solid ? 100_000 + item.Color : p * 31 + item.Color;
-                pixels[y * Width + x] = p;
+                pixels[y * Width + x] = Mix(Base(figure, x, y), items, 0, x, y);
             }
         return pixels;
+    }
+
+    private static int Base(Rect figure, int x, int y) => Inside(figure, x, y) ? 7 : 1;
+
+    /// <summary>The items from <paramref name="from"/> on, over <paramref name="p"/>; order matters in the mix, as it does for blending.</summary>
+    private static int Mix(int p, List<Item> items, int from, int x, int y)
+    {
+        for (int i = from; i < items.Count; i++)
+            if (Inside(items[i].Rect, x, y)) p = items[i].Solid ? 100_000 + items[i].Color : p * 31 + items[i].Color;
+        return p;
+    }
+
+    /// <summary>
+    /// Paints the pixels inside <paramref name="region"/> again as the renderer does: from the base when
+    /// <paramref name="start"/> is -1, otherwise from the item at <paramref name="start"/> over what the kept
+    /// picture holds there.
+    /// </summary>
+    private static void Repaint(int[] kept, List<Item> items, Rect figure, Rect region, int start)
+    {
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                if (!Inside(region, x, y)) continue;
+                int p = start >= 0 ? kept[y * Width + x] : Base(figure, x, y);
+                kept[y * Width + x] = Mix(p, items, Math.Max(0, start), x, y);
+            }
     }
 
     private static bool Inside(Rect r, int x, int y) => x + 0.5f > r.X && x + 0.5f < r.Right && y + 0.5f > r.Y && y + 0.5f < r.Bottom;
@@ -63,18 +85,30 @@ public class FrameDamageTests
     {
         var random = new Random(20);
         var items = Enumerable.Range(0, 12).Select(i => new Item(new Image(), RandomRect(random), i, withSolidItems && i % 3 == 0)).ToList();
-        if (withSolidItems) items.Insert(6, new Item(new Image(), new Rect(8, 6, 70, 48), 99, Solid: true));
+        // A panel's card with rows on it whose bars keep changing, as the improvements panel has.
+        var bars = new List<Image>();
+        if (withSolidItems)
+        {
+            items.Insert(6, new Item(new Image(), new Rect(8, 6, 70, 48), 99, Solid: true));
+            for (int row = 0; row < 3; row++)
+            {
+                var bar = new Item(new Image(), new Rect(14, 10 + 14 * row, 40, 3), 50 + row);
+                items.InsertRange(7 + 2 * row, [new Item(new Image(), new Rect(12, 8 + 14 * row, 60, 12), 60 + row, Solid: true), bar]);
+                bars.Add(bar.Widget);
+            }
+        }
         var figure = new Rect(10, 10, 6, 9);
         var damage = new FrameDamage();
         Track(damage, items, figure);
         Assert.True(damage.Everything);
         var kept = Paint(items, figure);
-        int partial = 0, unchanged = 0;
+        int partial = 0, unchanged = 0, coverStarts = 0;
         for (int frame = 0; frame < 400; frame++)
         {
-            string change = random.Next(withSolidItems ? 8 : 7) switch
+            string change = random.Next(withSolidItems ? 10 : 7) switch
             {
                 7 => Solidify(),
+                8 or 9 => Bar(),
                 0 => Recolour(),
                 1 => Move(),
                 2 => Remove(),
@@ -94,17 +128,27 @@ public class FrameDamageTests
                 AssertDisjoint(damage.Regions);
                 Assert.True(damage.Regions.Count <= FrameDamage.MaxRegions);
                 foreach (var region in damage.Regions)
-                    for (int y = 0; y < Height; y++)
-                        for (int x = 0; x < Width; x++)
-                            if (Inside(region, x, y)) kept[y * Width + x] = expected[y * Width + x];
+                {
+                    int start = damage.TopCover(region);
+                    if (start >= 0) coverStarts++;
+                    Repaint(kept, items, figure, region, start);
+                }
             }
             if (change == "nothing" && !figureMoved) unchanged++;
-            Assert.True(expected.SequenceEqual(kept), $"frame {frame}: after '{change}' a pixel outside the damaged parts differs");
+            Assert.True(expected.SequenceEqual(kept), $"frame {frame}: after '{change}' the kept picture differs from a whole painting");
         }
         // The check means something only if most frames were drawn in parts.
         Assert.True(partial > 300, $"only {partial} of 400 frames were drawn in parts");
         Assert.True(unchanged > 20);
+        if (withSolidItems) Assert.True(coverStarts > 30, $"only {coverStarts} parts started at a card");
 
+        string Bar()
+        {
+            int i = items.FindIndex(item => bars.Contains(item.Widget) && item.Rect.Width > 2);
+            if (i < 0) return Recolour();
+            items[i] = items[i] with { Rect = items[i].Rect with { Width = 3 + random.Next(38) }, Color = random.Next(1000) };
+            return "bar";
+        }
         string Solidify() { int i = random.Next(items.Count); items[i] = items[i] with { Solid = !items[i].Solid }; return "solid"; }
         string Recolour() { int i = random.Next(items.Count); items[i] = items[i] with { Color = random.Next(1000) }; return "recolour"; }
         string Move() { int i = random.Next(items.Count); items[i] = items[i] with { Rect = RandomRect(random) }; return "move"; }
