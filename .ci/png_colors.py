@@ -1,6 +1,8 @@
 #!/usr/bin/env python3
 """Checks that a PNG is a real picture: decodes it (8-bit RGB/RGBA/grey, no interlace) with zlib only
-and requires at least MIN distinct colours. Usage: png_colors.py FILE MIN"""
+and requires at least MIN distinct colours. With BELOW (a fraction of the height), the green pixels must
+also lie lower than that on average: on the intro screen, its Start button and the plant, so a picture
+that reached the window upside down fails. Usage: png_colors.py FILE MIN [BELOW]"""
 import struct
 import sys
 import zlib
@@ -52,6 +54,7 @@ def decode(path):
 
 def main():
     path, minimum = sys.argv[1], int(sys.argv[2])
+    below = float(sys.argv[3]) if len(sys.argv) > 3 else None
     width, height, channels, rows = decode(path)
     colours = set()
     for row in rows:
@@ -61,6 +64,19 @@ def main():
     if len(colours) < minimum:
         print(f"expected at least {minimum} colours: the picture looks blank")
         return 1
+    if below is not None:
+        greens, rows_sum = 0, 0
+        for y, row in enumerate(rows):
+            for x in range(0, len(row), channels):
+                r, g, b = row[x], row[x + 1], row[x + 2]
+                if g > r + 25 and g > b + 15:
+                    greens += 1
+                    rows_sum += y
+        centre = rows_sum / greens / height if greens else 0.0
+        print(f"{path}: {greens} green pixels, their centre at {centre:.2f} of the height")
+        if not greens or centre <= below:
+            print(f"expected the green to lie below {below} of the height: the picture is upside down or missing")
+            return 1
     return 0
 
 

@@ -6,7 +6,9 @@
 # With SHOTS=DIR set, each state's last frame is also written to DIR/perf-<state>.png.
 # States: the intro (fresh folder), the studio just past the intro, the late studio with 40 games on
 # sale, the early studio with the improvements panel open, and the late studio with the improvements and
-# the history panel open. Saves are prepared by the headless host.
+# the history panel open, and the late studio minimised (under a window manager, openbox, in a server of
+# its own: without one, nothing can minimise a window; the row is left out when openbox is not installed).
+# Saves are prepared by the headless host.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 MEASURE=${1:-15}
@@ -76,6 +78,30 @@ floor last
 INNER
 xvfb-run -a -s "-screen 0 1920x1080x24" bash "$WORK/inner.sh" "$GAME" "$FLOOR" "$WORK" "$WARM" "$MEASURE" "${SHOTS:+$(realpath "$SHOTS")}" > "$WORK/figures.txt"
 
+if command -v openbox >/dev/null; then
+  cat > "$WORK/minimised.sh" <<'MINIMISED'
+#!/usr/bin/env bash
+set -euo pipefail
+GAME=$1 WORK=$2 WARM=$3 MEASURE=$4
+TICKS=$(getconf CLK_TCK)
+openbox >/dev/null 2>&1 &
+rm -rf "$WORK/run-minimised"; mkdir -p "$WORK/run-minimised"
+cp -r "$WORK/late/." "$WORK/run-minimised/"; rm -f "$WORK/run-minimised/KRUM.lock"
+"$GAME" --data-dir "$WORK/run-minimised" --seed 7 --quit-after $((WARM + MEASURE + 2)) & pid=$!
+id=""
+while [ -z "$id" ]; do sleep 0.3; id=$(xdotool search --name '^Krum$' 2>/dev/null | head -1 || true); done
+sleep "$WARM"
+xdotool windowminimize "$id"; sleep 1
+t0=$(awk '{print $14 + $15}' "/proc/$pid/stat"); w0=$(date +%s.%N)
+sleep $((MEASURE - 1))
+t1=$(awk '{print $14 + $15}' "/proc/$pid/stat"); w1=$(date +%s.%N)
+wait "$pid" || true
+echo "minimised $(awk -v a="$t0" -v b="$t1" -v s="$w0" -v e="$w1" -v k="$TICKS" 'BEGIN{printf "%.3f", (b-a)/k/(e-s)}')"
+grep -q "Window minimised: pausing" "$WORK/run-minimised/KRUM_Log.txt" && echo "minimised-paused yes" || echo "minimised-paused no"
+MINIMISED
+  xvfb-run -a -s "-screen 0 1920x1080x24" bash "$WORK/minimised.sh" "$GAME" "$WORK" "$WARM" "$MEASURE" >> "$WORK/figures.txt"
+fi
+
 awk '
   { v[$1] = $2 }
   END {
@@ -86,5 +112,7 @@ awk '
     split("Intro screen|Studio view, early|Studio view, 40 games on sale|Improvements panel open|40 games, improvements panel open|40 games, history panel open", names, "|")
     for (i = 1; i <= n; i++)
       printf "| %s | %.2f | %.0f | %.2f | %.0f | %.1fx |\n", names[i], v[keys[i]], v[keys[i] "-fps"], floor, ffps, v[keys[i]] / floor
+    if ("minimised" in v)
+      printf "| 40 games, window minimised (game paused: %s) | %.3f | - | %.2f | %.0f | %.2fx |\n", v["minimised-paused"], v["minimised"], floor, ffps, v["minimised"] / floor
     printf "\nFloor runs: %.2f and %.2f cores\n", v["floor-first"], v["floor-last"]
   }' "$WORK/figures.txt"
