@@ -18,7 +18,7 @@ public sealed class Renderer : IDisposable
     private readonly OffscreenTarget _frame;
     private readonly FrameDamage _damage = new();
     private bool _sparksLastFrame;
-    private int[] _coverStarts = new int[FrameDamage.MaxRegions * 2];
+    private int[] _coverStarts = new int[FrameDamage.MaxRegions];
 
     public Renderer(Log log)
     {
@@ -82,9 +82,10 @@ public sealed class Renderer : IDisposable
         }
         else
         {
-            // Where a solid card holds a whole part, drawing there starts with that card.
+            // Where a solid card holds a whole part, drawing there starts with that card (no sparks fly
+            // in a frame drawn in parts, so nothing else is drawn over the interface).
             var regions = _damage.Regions;
-            if (_coverStarts.Length < regions.Count) _coverStarts = new int[FrameDamage.MaxRegions * 2];
+            if (_coverStarts.Length < regions.Count) _coverStarts = new int[regions.Count];
             for (int i = 0; i < regions.Count; i++) _coverStarts[i] = _ui.CoverStart(_damage, regions[i]);
             // Every copy first: a copy into the frame waits until what is being drawn there is finished.
             for (int i = 0; i < regions.Count; i++)
