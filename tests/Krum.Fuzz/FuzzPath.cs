@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Krum.Fuzz;
 
-public enum Outcome { Refused, Played, RefusedAtStart, Crash, NonFinite, OwnSaveRefused }
+public enum Outcome { Refused, Played, RefusedAtStart, Crash, NonFinite, OwnSaveRefused, ReadersDiffer }
 
 /// <summary>
 /// One input through the whole path: the reader and the checks, then, for a record they accept, a start
@@ -10,7 +10,8 @@ public enum Outcome { Refused, Played, RefusedAtStart, Crash, NonFinite, OwnSave
 /// money, fans, diamonds or timer value that is not finite after play, and a save written by the game
 /// itself that the checks would refuse (the next start would lose the studio). The play runs at the
 /// frame rate given per input: a window runs anywhere between 60 and 3 frames a second (the engine clamps
-/// a frame to a third of a second), and timers must hold at all of them.
+/// a frame to a third of a second), and timers must hold at all of them. Before all that, an input the
+/// game's own reader takes must be taken by the standard decoder too, with the same record.
 /// </summary>
 public sealed class FuzzPath(string folder, double playSeconds)
 {
@@ -18,6 +19,11 @@ public sealed class FuzzPath(string folder, double playSeconds)
 
     public (Outcome Outcome, string Detail) Run(byte[] input, double fps = 60)
     {
+        try
+        {
+            if (ReadersDiffer(input) is { } difference) return (Outcome.ReadersDiffer, difference);
+        }
+        catch (Exception e) { return (Outcome.Crash, "readers: " + e); }
         (DecodedSave? Value, string Failure) accepted;
         try { accepted = SaveSystem.Accept(input); }
         catch (Exception e) { return (Outcome.Crash, "check: " + e); }
@@ -47,6 +53,19 @@ public sealed class FuzzPath(string folder, double playSeconds)
         {
             return (Outcome.Crash, "play: " + e);
         }
+    }
+
+    private static long _canonical;
+
+    /// <summary>How many inputs so far the game's own reader took (and the standard decoder was checked against).</summary>
+    public static long CanonicalInputs => Interlocked.Read(ref _canonical);
+
+    private static string? ReadersDiffer(byte[] input)
+    {
+        if (input.Length > NrbfSaveReader.MaxPayloadBytes || NrbfCanonicalReader.TryRead(input) is not { } canonical) return null;
+        Interlocked.Increment(ref _canonical);
+        if (NrbfSaveReader.Decode(input, out var failure) is not { } standard) return "the game's reader took a file the decoder refuses: " + failure;
+        return Krum.Testing.ReadersAgree.Difference(standard, canonical);
     }
 
     private static string? NonFinite(GameManager m)

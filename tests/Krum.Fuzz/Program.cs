@@ -69,7 +69,7 @@ public static class Program
                 current[w] = (null, new Stopwatch());
                 counts.AddOrUpdate(outcome, 1, (_, n) => n + 1);
                 if (outcome == Outcome.Refused) reasons.AddOrUpdate(Reason(detail), 1, (_, n) => n + 1);
-                if (outcome is Outcome.Crash or Outcome.NonFinite or Outcome.OwnSaveRefused or Outcome.RefusedAtStart)
+                if (outcome is Outcome.Crash or Outcome.NonFinite or Outcome.OwnSaveRefused or Outcome.RefusedAtStart or Outcome.ReadersDiffer)
                     Keep(findings, outcome, input, $"at {fps} fps: {detail}");
             }
         }) { IsBackground = true }).ToList();
@@ -91,7 +91,7 @@ public static class Program
             if (lastReport.Elapsed > TimeSpan.FromMinutes(1)) { Report(counts, hangs, deadline.Elapsed, null); lastReport.Restart(); }
         }
         Report(counts, hangs, deadline.Elapsed, reasons);
-        var faults = counts.GetValueOrDefault(Outcome.Crash) + counts.GetValueOrDefault(Outcome.NonFinite) + counts.GetValueOrDefault(Outcome.OwnSaveRefused) + hangs;
+        var faults = counts.GetValueOrDefault(Outcome.Crash) + counts.GetValueOrDefault(Outcome.NonFinite) + counts.GetValueOrDefault(Outcome.OwnSaveRefused) + counts.GetValueOrDefault(Outcome.ReadersDiffer) + hangs;
         return faults == 0 ? 0 : 1;
     }
 
@@ -122,7 +122,7 @@ public static class Program
         var total = counts.Values.Sum();
         var outcomes = string.Join(", ", Enum.GetValues<Outcome>().Select(o => $"{o} {counts.GetValueOrDefault(o)}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{elapsed.TotalMinutes:0.0} min: {total} inputs ({total / Math.Max(1, elapsed.TotalSeconds):0} per s); {outcomes}, Hang {hangs}"));
+            $"{elapsed.TotalMinutes:0.0} min: {total} inputs ({total / Math.Max(1, elapsed.TotalSeconds):0} per s); {outcomes}, Hang {hangs}; read by the game's own reader and checked against the decoder {FuzzPath.CanonicalInputs}"));
         if (reasons == null) return;
         foreach (var (reason, n) in reasons.OrderByDescending(p => p.Value).Take(15)) Console.WriteLine($"  refused {n,10}: {reason}");
     }

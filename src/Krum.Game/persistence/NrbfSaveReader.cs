@@ -22,10 +22,11 @@ public sealed class DecodedSave
 }
 
 /// <summary>
-/// Reads one save record with the standard MS-NRBF decoder. The root must be the class "SaveData" of
-/// the game's library; members are taken by name and type, members the file lacks are absent (null
-/// arrays, untouched values), members the game does not know are ignored, and so is anything after the
-/// end record. Everything else is not a save: the result then says why.
+/// Reads one save record: a file laid out as the game writes it through <see cref="NrbfCanonicalReader"/>,
+/// any other with the standard MS-NRBF decoder (the two take such a file alike). The root must be the
+/// class "SaveData" of the game's library; members are taken by name and type, members the file lacks are
+/// absent (null arrays, untouched values), members the game does not know are ignored, and so is anything
+/// after the end record. Everything else is not a save: the result then says why.
 /// </summary>
 public static class NrbfSaveReader
 {
@@ -48,6 +49,18 @@ public static class NrbfSaveReader
             failure = $"the file holds {payload.Length} bytes, more than any save";
             return null;
         }
+        // The game's own files are read without the general decoder; anything else goes through it.
+        if (NrbfCanonicalReader.TryRead(payload) is { } canonical)
+        {
+            failure = "";
+            return canonical;
+        }
+        return Decode(payload, out failure);
+    }
+
+    /// <summary>Reads a save with the standard decoder alone.</summary>
+    internal static DecodedSave? Decode(byte[] payload, out string failure)
+    {
         try
         {
             using var stream = new MemoryStream(payload, writable: false);

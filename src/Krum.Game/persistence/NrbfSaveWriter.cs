@@ -26,6 +26,9 @@ public sealed class NrbfSaveWriter : IDisposable
     /// <summary>Header, library and class records: the same bytes for every save.</summary>
     private static readonly byte[] Preamble = BuildPreamble();
 
+    /// <summary>The header, library and class records every save starts with.</summary>
+    internal static ReadOnlySpan<byte> PreambleBytes => Preamble;
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private byte[] _buffer;

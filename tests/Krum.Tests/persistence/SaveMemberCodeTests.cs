@@ -32,6 +32,15 @@ public class SaveMemberCodeTests
             Assert.Same(member.Field.GetValue(record), record.ArrayMember(member.Index));
     }
 
+    private static string ElementKeyword(SaveMemberKind kind) => SaveLayout.ElementType(kind) switch
+    {
+        var t when t == typeof(bool) => "bool",
+        var t when t == typeof(int) => "int",
+        var t when t == typeof(float) => "float",
+        var t when t == typeof(double) => "double",
+        var t => throw new ArgumentOutOfRangeException(nameof(kind), t, "not a primitive element"),
+    };
+
     private static string Generate()
     {
         var members = SaveLayout.Members;
@@ -73,6 +82,40 @@ public class SaveMemberCodeTests
             """);
         foreach (var m in members.Where(m => m.IsArray))
             code.Append($"        writer.Array({m.Index}, {m.Name});\n");
+        code.Append("""
+                }
+
+                /// <summary>Every member's value in file order, as <see cref="WriteMembers"/> wrote them; arrays as references.</summary>
+                internal void ReadMembers(NrbfCanonicalReader reader)
+                {
+
+            """);
+        foreach (var m in members)
+            code.Append("        ").Append(m.Kind switch
+            {
+                SaveMemberKind.Boolean => $"{m.Name} = reader.Boolean();",
+                SaveMemberKind.Int32 => $"{m.Name} = reader.Int32();",
+                SaveMemberKind.Single => $"{m.Name} = reader.Single();",
+                SaveMemberKind.Double => $"{m.Name} = reader.Double();",
+                SaveMemberKind.DateTime => $"{m.Name} = reader.DateTime();",
+                SaveMemberKind.String => $"{m.Name} = reader.String();",
+                _ => $"reader.Reference({m.Index});",
+            }).Append('\n');
+        code.Append("""
+                }
+
+                /// <summary>The arrays the members refer to, in the order <see cref="WriteArrays"/> wrote them.</summary>
+                internal void ReadArrays(NrbfCanonicalReader reader)
+                {
+
+            """);
+        foreach (var m in members.Where(m => m.IsArray))
+            code.Append($"        {m.Name} = reader.").Append(m.Kind switch
+            {
+                SaveMemberKind.StringArray => "Strings",
+                SaveMemberKind.StringMatrix => "StringMatrix",
+                _ => $"{(m.IsMatrix ? "Matrix" : "Vector")}<{ElementKeyword(m.Kind)}>",
+            }).Append($"({m.Index});\n");
         code.Append("""
                 }
 
