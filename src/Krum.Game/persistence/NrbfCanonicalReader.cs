@@ -38,8 +38,7 @@ public sealed class NrbfCanonicalReader
         var preamble = NrbfSaveWriter.PreambleBytes;
         if (!payload.AsSpan().StartsWith(preamble)) return null;
         var reader = new NrbfCanonicalReader(payload, preamble.Length);
-        var record = new SaveData();
-        record.ClearArrays();
+        var record = SaveData.ForReading();
         record.ReadMembers(reader);
         if (reader._failed) return null;
         record.ReadArrays(reader);

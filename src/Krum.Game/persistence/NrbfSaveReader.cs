@@ -95,8 +95,7 @@ public static class NrbfSaveReader
             return null;
         }
 
-        var record = new SaveData();
-        record.ClearArrays();
+        var record = SaveData.ForReading();
         var members = SaveLayout.InFileOrder;
         var held = new bool[members.Length];
         var next = 0;

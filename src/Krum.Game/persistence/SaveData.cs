@@ -151,4 +151,12 @@ public partial class SaveData
         createGamePricesSaved = new double[GameTypes.Count];
         staffCharacterNumSaved = new int[10];
     }
+
+    /// <summary>A record for a reader to fill: every array member null, as for a file that holds none of them.</summary>
+    internal static SaveData ForReading()
+    {
+        var record = new SaveData();
+        record.ClearArrays();
+        return record;
+    }
 }
